@@ -1,0 +1,12 @@
+namespace Hearth.Engine.App;
+
+/// <summary>Writes lines to standard output, warnings and errors to standard error.</summary>
+public sealed class ConsoleLogSink : ILogSink
+{
+    /// <inheritdoc />
+    public void Write(LogLevel level, string message)
+    {
+        var writer = level >= LogLevel.Warning ? Console.Error : Console.Out;
+        writer.WriteLine(LogFormat.Line(DateTime.Now, level, message));
+    }
+}

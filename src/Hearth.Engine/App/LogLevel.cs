@@ -1,0 +1,10 @@
+namespace Hearth.Engine.App;
+
+/// <summary>Severity of a log line.</summary>
+public enum LogLevel
+{
+    Debug,
+    Info,
+    Warning,
+    Error,
+}

@@ -1,0 +1,30 @@
+namespace Hearth.Engine.App;
+
+/// <summary>Routes log lines at or above a level to every sink.</summary>
+public sealed class Logger
+{
+    private readonly List<ILogSink> _sinks = [];
+
+    /// <summary>Lines below this level are dropped.</summary>
+    public LogLevel MinimumLevel { get; set; } = LogLevel.Info;
+
+    /// <summary>Adds a sink; it receives lines from now on.</summary>
+    public void AddSink(ILogSink sink) => _sinks.Add(sink);
+
+    /// <summary>Removes a sink.</summary>
+    public void RemoveSink(ILogSink sink) => _sinks.Remove(sink);
+
+    /// <summary>Writes one line to every sink.</summary>
+    public void Write(LogLevel level, string message)
+    {
+        if (level < MinimumLevel)
+        {
+            return;
+        }
+
+        for (var i = 0; i < _sinks.Count; i++)
+        {
+            _sinks[i].Write(level, message);
+        }
+    }
+}

@@ -1,0 +1,6 @@
+namespace Hearth.Game;
+
+internal static class GameInfo
+{
+    public const string Title = "Hearth";
+}
