@@ -1,6 +1,0 @@
-namespace Hearth.Game;
-
-internal static class GameInfo
-{
-    public const string Title = "Hearth";
-}
