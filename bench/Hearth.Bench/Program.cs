@@ -1,1 +1,3 @@
-Console.WriteLine("bench");
+using Hearth.Bench;
+
+return FrameBench.Run(args);
