@@ -6,7 +6,8 @@ namespace Hearth.Engine.Tweening;
 /// <summary>
 /// Steps every live tween of one world in the frame's tween phase (after routines, before
 /// LateUpdate), by the frame's scaled seconds or, for real-time tweens, its real seconds. Kills
-/// the tweens of destroyed objects and components. Created on first use; one per world.
+/// the tweens of destroyed objects and components; a tween whose step throws is reported and
+/// killed. Created on first use; one per world.
 /// </summary>
 public sealed class TweenRunner : IWorldSystem
 {
@@ -71,6 +72,8 @@ public sealed class TweenRunner : IWorldSystem
             }
             catch (Exception e)
             {
+                // A broken setter or callback would fail again every frame: report it once.
+                tween.Kill();
                 _world.ReportException(e);
             }
         }

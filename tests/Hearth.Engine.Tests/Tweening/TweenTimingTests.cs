@@ -243,17 +243,18 @@ public sealed class TweenTimingTests : IDisposable
     }
 
     [Fact]
-    public void A_failing_callback_is_logged_and_the_other_tweens_still_run()
+    public void A_failing_callback_is_logged_once_its_tween_killed_and_the_other_tweens_still_run()
     {
         using var test = new TestWorld(rethrowExceptions: false);
         var other = 0f;
-        Tweens.Number(0f, 1f, 1f, _ => { }).OnUpdate(() => throw new InvalidOperationException("broken callback"));
+        var broken = Tweens.Number(0f, 1f, 1f, _ => { }).OnUpdate(() => throw new InvalidOperationException("broken callback"));
         Tweens.Number(0f, 1f, 1f, v => other = v);
 
-        test.RunFrames(2, Frame);
+        test.RunFrames(4, Frame);
 
-        Assert.Contains(test.Errors, line => line.Contains("broken callback", StringComparison.Ordinal));
-        Assert.True(other > 0f);
+        Assert.Single(test.Errors, line => line.Contains("broken callback", StringComparison.Ordinal));
+        Assert.False(broken.IsActive);
+        Assert.Equal(Easing.Evaluate(Ease.OutQuad, 0.5f), other, 5);
     }
 
     private sealed class MakesTweenOnFirstUpdate : Behaviour
