@@ -6,7 +6,7 @@ public sealed class DamagedStoreTests : IDisposable
 {
     private readonly StoreFolder _folder = new();
 
-    public static TheoryData<string> Damage => new() { "garbage", "garbage with journal files", "database header then garbage", "foreign database", "store table of another shape", "truncated" };
+    public static TheoryData<string> Damage => new() { "garbage", "garbage with journal files", "database header then garbage", "foreign database", "store table of another shape", "truncated", "failing integrity check" };
 
     public void Dispose() => _folder.Dispose();
 
@@ -115,6 +115,12 @@ public sealed class DamagedStoreTests : IDisposable
                     stream.SetLength(stream.Length / 3);
                 }
 
+                break;
+            case "failing integrity check":
+                // An index that no longer matches its table: readable, but not sound.
+                _folder.Reopen(store => store.SetInt("coins", 5));
+                Execute("CREATE INDEX kv_kind ON kv (kind); PRAGMA writable_schema = ON; " +
+                    "UPDATE sqlite_schema SET sql = 'CREATE INDEX kv_kind ON kv (value)' WHERE name = 'kv_kind'");
                 break;
             default:
                 throw new ArgumentOutOfRangeException(nameof(damage));

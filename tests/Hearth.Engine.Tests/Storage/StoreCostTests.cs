@@ -54,17 +54,20 @@ public sealed class StoreCostTests(ITestOutputHelper output) : IDisposable
         FillAndSave(store, 2_000);
         var walBefore = WalLength();
         var times = new double[Saves];
+        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < Saves; i++)
         {
             store.SetInt("key 1000", i);
-            var clock = Stopwatch.StartNew();
+            var start = Stopwatch.GetTimestamp();
             store.Save();
-            times[i] = clock.Elapsed.TotalMilliseconds;
+            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         }
+
+        var allocatedPerSave = (GC.GetAllocatedBytesForCurrentThread() - allocatedBefore) / Saves;
 
         Array.Sort(times);
         var framesPerSave = (double)(WalLength() - walBefore) / (PageSize + WalFrameHeader) / Saves;
-        output.WriteLine($"Save of 1 dirty key in 2000: median {times[Saves / 2]:F3} ms, max {times[^1]:F3} ms, {framesPerSave:F1} pages written per save");
+        output.WriteLine($"Save of 1 dirty key in 2000: median {times[Saves / 2]:F3} ms, max {times[^1]:F3} ms, {framesPerSave:F1} pages written and {allocatedPerSave} bytes allocated per save");
 
         // Rewriting every key would append dozens of pages per save; one key touches one leaf.
         Assert.InRange(framesPerSave, 0.5, 2.0);

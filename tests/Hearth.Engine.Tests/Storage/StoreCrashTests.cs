@@ -25,8 +25,8 @@ public sealed class StoreCrashTests(ITestOutputHelper output) : IDisposable
             using (var writer = CrashWriter.Start(_folder.StorePath))
             {
                 // Most kills land in the save loop; every fifth lands anywhere from start-up on,
-                // so opening and first creation are hit too.
-                if (round % 5 == 4)
+                // the first included, so opening and creating the file are hit too.
+                if (round % 5 == 0)
                 {
                     Thread.Sleep(random.Next(0, 150));
                 }
