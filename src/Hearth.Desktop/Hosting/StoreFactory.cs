@@ -1,0 +1,15 @@
+using Hearth.Engine.App;
+using Hearth.Engine.Storage;
+
+namespace Hearth.Desktop.Hosting;
+
+/// <summary>The store the host plays on.</summary>
+internal static class StoreFactory
+{
+    /// <summary>Opens the store saved at <paramref name="savePath"/>.</summary>
+    public static IKeyValueStore Open(string savePath, Logger log)
+    {
+        // TODO(sqlite store): return SqliteKeyValueStore.Open(savePath, log); until it lands, progress lives in memory.
+        return new MemoryKeyValueStore();
+    }
+}
