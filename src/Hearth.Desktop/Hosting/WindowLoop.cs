@@ -14,7 +14,8 @@ internal sealed class WindowLoop
     public const int StartHeight = 720;
 
     private const int TargetFps = 60;
-    private static readonly Color Background = new(250, 234, 222, 255);
+    /// <summary>The soft colour the window is cleared to.</summary>
+    internal static readonly Color Background = new(250, 234, 222, 255);
 
     private readonly DesktopHost _host;
     private readonly FrameTimeOverlay? _overlay;
