@@ -34,11 +34,30 @@ public class ProgramTests(ITestOutputHelper output)
     {
         using var temp = new TempFolder();
 
-        var (code, stdout, stderr) = DesktopProcess.Run(withoutDisplay: true, "--headless", "--frames", "10", "--data-dir", temp.Path);
+        var (code, stdout, stderr) = DesktopProcess.RunOnDisplay("", "--headless", "--frames", "10", "--data-dir", temp.Path);
 
         Assert.True(code == 0, $"exit code {code}\n{stdout}\n{stderr}");
         Assert.Contains("Hearth closed after 10 frames.", stdout, StringComparison.Ordinal);
         Assert.True(File.Exists(temp.File("logs", "hearth.log")));
+    }
+
+    [Theory]
+    [InlineData("", "DISPLAY is not set")]
+    [InlineData(":12345", "cannot connect to the X display ':12345'")]
+    public void Window_WithoutAReachableDisplay_FailsWithExitCode1_InsteadOfCrashing(string display, string reason)
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        using var temp = new TempFolder();
+
+        var (code, stdout, stderr) = DesktopProcess.RunOnDisplay(display, "--frames", "5", "--data-dir", temp.Path);
+
+        Assert.True(code == 1, $"exit code {code}\n{stdout}\n{stderr}");
+        Assert.Contains(reason, stderr, StringComparison.Ordinal);
+        Assert.Contains("--headless", stderr, StringComparison.Ordinal);
     }
 
     [Fact]

@@ -29,6 +29,12 @@ internal sealed class WindowLoop
     /// <summary>Opens the window, runs until the game quits, the window closes or the frame budget is spent, and closes it.</summary>
     public int Run()
     {
+        if (!DisplayProbe.IsAvailable(out var reason))
+        {
+            _host.Logger.Write(LogLevel.Error, $"Could not open a window: {reason}. Use --headless to run without one.");
+            return DesktopHost.Failed;
+        }
+
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(StartWidth, StartHeight, "Hearth");

@@ -7,9 +7,10 @@ internal static class DesktopProcess
 {
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(90);
 
-    public static (int ExitCode, string Output, string Error) Run(params string[] args) => Run(withoutDisplay: false, args);
+    public static (int ExitCode, string Output, string Error) Run(params string[] args) => RunOnDisplay(null, args);
 
-    public static (int ExitCode, string Output, string Error) Run(bool withoutDisplay, params string[] args)
+    /// <summary>Runs with DISPLAY set to <paramref name="display"/>: inherited when null, removed when empty.</summary>
+    public static (int ExitCode, string Output, string Error) RunOnDisplay(string? display, params string[] args)
     {
         var info = new ProcessStartInfo
         {
@@ -19,10 +20,14 @@ internal static class DesktopProcess
             RedirectStandardError = true,
             WorkingDirectory = AppContext.BaseDirectory,
         };
-        if (withoutDisplay)
+        if (display == "")
         {
             info.Environment.Remove("DISPLAY");
             info.Environment.Remove("WAYLAND_DISPLAY");
+        }
+        else if (display is not null)
+        {
+            info.Environment["DISPLAY"] = display;
         }
 
         info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Hearth.Desktop.dll"));
