@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.Unicode;
 using Raylib_cs;
 
 namespace Hearth.Desktop.Platform;
@@ -25,8 +24,7 @@ internal sealed unsafe class FrameTimeOverlay
         {
             var ms = _sumSeconds * 1000.0 / _frames;
             var fps = ms > 0 ? 1000.0 / ms : 0;
-            var span = _text.AsSpan(0, _text.Length - 1);
-            Utf8.TryWrite(span, CultureInfo.InvariantCulture, $"{ms:0.00} ms  {fps:0} fps", out var written);
+            var written = Format(_text.AsSpan(0, _text.Length - 1), ms, fps);
             _text[written] = 0;
             _sinceRefresh = 0;
             _sumSeconds = 0;
@@ -37,5 +35,23 @@ internal sealed unsafe class FrameTimeOverlay
         {
             Raylib.DrawText((sbyte*)text, x, y, 16, Ink);
         }
+    }
+
+    // Formats each number directly: the interpolated form boxes them until the JIT optimises it.
+    private static int Format(Span<byte> into, double ms, double fps)
+    {
+        var culture = CultureInfo.InvariantCulture;
+        ms.TryFormat(into, out var at, "F2", culture);
+        at += Append(into[at..], " ms  "u8);
+        fps.TryFormat(into[at..], out var more, "F0", culture);
+        at += more;
+        return at + Append(into[at..], " fps"u8);
+    }
+
+    private static int Append(Span<byte> into, ReadOnlySpan<byte> text)
+    {
+        var n = Math.Min(into.Length, text.Length);
+        text[..n].CopyTo(into);
+        return n;
     }
 }
