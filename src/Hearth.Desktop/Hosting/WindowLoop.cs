@@ -14,6 +14,7 @@ internal sealed class WindowLoop
     public const int StartHeight = 720;
 
     private const int TargetFps = 60;
+
     /// <summary>The soft colour the window is cleared to.</summary>
     internal static readonly Color Background = new(250, 234, 222, 255);
 
@@ -40,7 +41,7 @@ internal sealed class WindowLoop
         Raylib.InitWindow(StartWidth, StartHeight, "Hearth");
         if (!Raylib.IsWindowReady())
         {
-            _host.Logger.Write(LogLevel.Error, "Could not open a window. Is a display available? Use --headless to run without one.");
+            _host.Logger.Write(LogLevel.Error, "The window could not be created. Use --headless to run without one.");
             return DesktopHost.Failed;
         }
 
