@@ -1,0 +1,153 @@
+using System.Globalization;
+using Hearth.Desktop.Options;
+using Hearth.Desktop.Platform;
+using Hearth.Engine.App;
+using Hearth.Engine.Runtime;
+
+namespace Hearth.Desktop.Hosting;
+
+/// <summary>
+/// One run of the game on this machine: the world with its log, store and services, the first
+/// scene, and the frame loop, in a window or headless.
+/// </summary>
+internal sealed class DesktopHost : IDisposable
+{
+    /// <summary>Exit code of a run that failed after the command line was accepted.</summary>
+    public const int Failed = 1;
+
+    /// <summary>Seconds per frame when headless.</summary>
+    public const double HeadlessFrameSeconds = 1.0 / 60.0;
+
+    private readonly HostOptions _options;
+    private readonly FileLogSink _fileLog;
+    private readonly StopSignal _stop = new();
+    private bool _disposed;
+
+    private DesktopHost(HostOptions options)
+    {
+        _options = options;
+        var dataDir = Path.GetFullPath(options.DataDir);
+        Directory.CreateDirectory(dataDir);
+        Logger = new Logger();
+        Logger.AddSink(new ConsoleLogSink());
+        _fileLog = new FileLogSink(Path.Combine(dataDir, "logs"));
+        Logger.AddSink(_fileLog);
+        World = new World(new WorldOptions
+        {
+            DataPath = dataDir,
+            Profile = options.Device,
+            Seed = options.Seed,
+            Logger = Logger,
+            Store = options.CreateStore(Path.Combine(dataDir, "save.db"), Logger),
+        });
+        World.App.Links.Launcher = new SystemBrowser();
+        ControlBindings.Bind(World.Input);
+        Logger.Write(LogLevel.Info, string.Create(
+            CultureInfo.InvariantCulture,
+            $"Hearth starting: data in {dataDir}, device {options.Device.Name}, seed {options.Seed?.ToString(CultureInfo.InvariantCulture) ?? "random"}{(options.Headless ? ", headless" : "")}."));
+    }
+
+    /// <summary>The running world.</summary>
+    public World World { get; }
+
+    /// <summary>The log: console and &lt;data-dir&gt;/logs/hearth.log.</summary>
+    public Logger Logger { get; }
+
+    /// <summary>Frames stepped so far.</summary>
+    public int FramesRun { get; private set; }
+
+    /// <summary>Size of the window's drawing area in pixels, updated every frame (the nominal size when headless).</summary>
+    public (int Width, int Height) WindowSize { get; internal set; } = (WindowLoop.StartWidth, WindowLoop.StartHeight);
+
+    internal HostOptions Options => _options;
+
+    /// <summary>True once the run should end after the current frame.</summary>
+    internal bool ShouldStop => _stop.Requested || World.App.QuitRequested || (_options.Frames is { } frames && FramesRun >= frames);
+
+    /// <summary>Builds the host, runs it to the end, and returns the process exit code.</summary>
+    public static int Run(HostOptions options)
+    {
+        DesktopHost? host = null;
+        try
+        {
+            host = new DesktopHost(options);
+            host.OpenFirstScene();
+            var code = options.Headless ? host.RunHeadless() : new WindowLoop(host).Run();
+            host.Close();
+            return code;
+        }
+        catch (Exception e)
+        {
+            if (host is null)
+            {
+                Console.Error.WriteLine($"hearth: could not start: {e.Message}");
+            }
+            else
+            {
+                host.Logger.Write(LogLevel.Error, $"Hearth stopped on an error: {e}");
+            }
+
+            return Failed;
+        }
+        finally
+        {
+            host?.Dispose();
+        }
+    }
+
+    /// <summary>Runs one frame of <paramref name="realDeltaSeconds"/>.</summary>
+    internal void Step(double realDeltaSeconds)
+    {
+        World.Step(realDeltaSeconds);
+        FramesRun++;
+        // TODO(ui screen): hand WindowSize to the world's Screen service once it exists.
+    }
+
+    /// <summary>Flushes the store, closes it and the log.</summary>
+    public void Dispose()
+    {
+        if (_disposed)
+        {
+            return;
+        }
+
+        _disposed = true;
+        World.Dispose();
+        _stop.Dispose();
+        Logger.RemoveSink(_fileLog);
+        _fileLog.Dispose();
+    }
+
+    private void OpenFirstScene()
+    {
+        _options.RegisterScenes(World);
+        if (World.Scenes.Contains(_options.Scene))
+        {
+            World.LoadSceneImmediately(_options.Scene);
+            return;
+        }
+
+        Logger.Write(LogLevel.Info, $"Scene '{_options.Scene}' is not registered; running an empty world.");
+    }
+
+    private int RunHeadless()
+    {
+        while (!ShouldStop)
+        {
+            Step(HeadlessFrameSeconds);
+        }
+
+        return 0;
+    }
+
+    // Quitting through the world raises its quitting event and saves, however the loop ended.
+    private void Close()
+    {
+        if (!World.App.QuitRequested)
+        {
+            World.Quit();
+        }
+
+        Logger.Write(LogLevel.Info, string.Create(CultureInfo.InvariantCulture, $"Hearth closed after {FramesRun} frames."));
+    }
+}

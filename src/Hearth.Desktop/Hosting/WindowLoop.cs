@@ -1,0 +1,105 @@
+using Hearth.Desktop.Platform;
+using Hearth.Engine.App;
+using Raylib_cs;
+
+namespace Hearth.Desktop.Hosting;
+
+/// <summary>The windowed frame loop: poll input, step the world on the real clock, draw, present.</summary>
+internal sealed class WindowLoop
+{
+    /// <summary>Window width at start, in pixels.</summary>
+    public const int StartWidth = 1280;
+
+    /// <summary>Window height at start, in pixels.</summary>
+    public const int StartHeight = 720;
+
+    private const int TargetFps = 60;
+
+    /// <summary>The soft colour the window is cleared to.</summary>
+    internal static readonly Color Background = new(250, 234, 222, 255);
+
+    private readonly DesktopHost _host;
+    private readonly FrameTimeOverlay? _overlay;
+
+    public WindowLoop(DesktopHost host)
+    {
+        _host = host;
+        _overlay = host.Options.DebugOverlay ? new FrameTimeOverlay() : null;
+    }
+
+    /// <summary>Opens the window, runs until the game quits, the window closes or the frame budget is spent, and closes it.</summary>
+    public int Run()
+    {
+        if (!DisplayProbe.IsAvailable(out var reason))
+        {
+            _host.Logger.Write(LogLevel.Error, $"Could not open a window: {reason}. Use --headless to run without one.");
+            return DesktopHost.Failed;
+        }
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(StartWidth, StartHeight, "Hearth");
+        if (!Raylib.IsWindowReady())
+        {
+            _host.Logger.Write(LogLevel.Error, "The window could not be created. Use --headless to run without one.");
+            return DesktopHost.Failed;
+        }
+
+        try
+        {
+            // Escape is the game's back key on the phone profile, not a way out of the window.
+            Raylib.SetExitKey(KeyboardKey.Null);
+            Raylib.SetTargetFPS(TargetFps);
+            return Loop(new FocusTracker(Raylib.IsWindowFocused()));
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    private int Loop(FocusTracker focus)
+    {
+        var world = _host.World;
+        var clock = new FrameClock();
+        var code = 0;
+        while (true)
+        {
+            focus.Update(Raylib.IsWindowFocused(), world);
+            WindowInput.Feed(world.Input);
+            _host.WindowSize = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            var delta = clock.Lap();
+            _host.Step(delta);
+
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Background);
+            _overlay?.Draw(delta, 8, 8);
+            var last = _host.ShouldStop || Raylib.WindowShouldClose();
+            if (last && _host.Options.Screenshot is { } path)
+            {
+                code = SaveScreenshot(path);
+            }
+
+            Raylib.EndDrawing();
+            if (last)
+            {
+                return code;
+            }
+        }
+    }
+
+    private int SaveScreenshot(string path)
+    {
+        try
+        {
+            var (width, height) = ScreenCapture.SavePng(path);
+            _host.Logger.Write(LogLevel.Info, $"Saved the last frame ({width}x{height}) to {Path.GetFullPath(path)}.");
+            return 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            _host.Logger.Write(LogLevel.Error, $"Could not save the screenshot to '{path}': {e.Message}");
+            return DesktopHost.Failed;
+        }
+    }
+}

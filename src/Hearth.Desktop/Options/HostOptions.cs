@@ -1,0 +1,41 @@
+using Hearth.Desktop.Hosting;
+using Hearth.Engine.App;
+using Hearth.Engine.Runtime;
+using Hearth.Engine.Storage;
+using Hearth.Game;
+
+namespace Hearth.Desktop.Options;
+
+/// <summary>How one run of the desktop host is set up, from the command line.</summary>
+internal sealed record HostOptions
+{
+    /// <summary>Folder for the save, the logs and the records; created when missing.</summary>
+    public required string DataDir { get; init; }
+
+    /// <summary>The scene opened first.</summary>
+    public string Scene { get; init; } = GameScenes.First;
+
+    /// <summary>Seed of the world's random source; from entropy when null.</summary>
+    public int? Seed { get; init; }
+
+    /// <summary>The device the game is told it runs on.</summary>
+    public DeviceProfile Device { get; init; } = DeviceProfile.Desktop;
+
+    /// <summary>Quit after this many frames; run until closed when null.</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>Where the last frame is saved as PNG, or null.</summary>
+    public string? Screenshot { get; init; }
+
+    /// <summary>No window: the same loop at a fixed 1/60 s per frame, as fast as it goes.</summary>
+    public bool Headless { get; init; }
+
+    /// <summary>Draws a small frame-time line in the window's corner.</summary>
+    public bool DebugOverlay { get; init; }
+
+    /// <summary>Opens the store from the save file's path.</summary>
+    public Func<string, Logger, IKeyValueStore> CreateStore { get; init; } = StoreFactory.Open;
+
+    /// <summary>Registers the game's scenes on a fresh world.</summary>
+    public Action<World> RegisterScenes { get; init; } = GameScenes.RegisterAll;
+}

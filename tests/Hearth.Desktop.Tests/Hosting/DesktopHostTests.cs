@@ -1,0 +1,119 @@
+using Hearth.Desktop.Hosting;
+using Hearth.Desktop.Options;
+using Hearth.Desktop.Platform;
+using Hearth.Desktop.Tests.Support;
+using Hearth.Engine.App;
+using Hearth.Engine.Mathematics;
+using Hearth.Engine.Objects;
+using Hearth.Engine.Runtime;
+using Hearth.Engine.Storage;
+
+namespace Hearth.Desktop.Tests.Hosting;
+
+public class DesktopHostTests
+{
+    [Fact]
+    public void HeadlessRun_StepsFixedFramesOnTheConfiguredWorld_ThenQuitsAndSaves()
+    {
+        using var temp = new TempFolder();
+        var data = temp.File("data dir");
+        var store = new MemoryKeyValueStore();
+        string? savePath = null;
+        World? world = null;
+        var quits = 0;
+        var options = Parse("--headless", "--frames", "10", "--data-dir", data, "--device", "android-phone", "--seed", "7") with
+        {
+            CreateStore = (path, _) =>
+            {
+                savePath = path;
+                return store;
+            },
+            RegisterScenes = w =>
+            {
+                world = w;
+                w.App.Quitting += () => quits++;
+            },
+        };
+
+        Assert.Equal(0, DesktopHost.Run(options));
+
+        Assert.NotNull(world);
+        Assert.Equal(10, world.Time.FrameCount);
+        Assert.Equal(10 / 60.0, world.Time.UnscaledSinceStart, 9);
+        Assert.Same(DeviceProfile.AndroidPhone, world.App.Profile);
+        Assert.Equal(data, world.App.DataPath);
+        Assert.Equal(new RandomSource(7).Range(0, 1_000_000), world.Random.Range(0, 1_000_000));
+        Assert.IsType<SystemBrowser>(world.App.Links.Launcher);
+        Assert.Equal(Path.Combine(data, "save.db"), savePath);
+        Assert.Equal(1, quits);
+        Assert.True(store.SaveCount >= 1);
+
+        var log = File.ReadAllText(Path.Combine(data, "logs", "hearth.log"));
+        Assert.Contains("Scene 'GR_Splash' is not registered; running an empty world.", log, StringComparison.Ordinal);
+        Assert.Contains("Hearth closed after 10 frames.", log, StringComparison.Ordinal);
+        Assert.DoesNotContain(" ERR ", log, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void GameQuit_EndsTheRunAtThatFrame_AndKeepsWhatTheGameWrote()
+    {
+        using var temp = new TempFolder();
+        var store = new MemoryKeyValueStore();
+        World? world = null;
+        var options = Parse("--headless", "--data-dir", temp.Path, "--scene", "Quitter") with
+        {
+            CreateStore = (_, _) => store,
+            RegisterScenes = w =>
+            {
+                world = w;
+                w.Scenes.Register("Quitter", () => new GameObject("quitter").AddComponent<QuitOnFifthFrame>());
+            },
+        };
+
+        Assert.Equal(0, DesktopHost.Run(options));
+
+        Assert.Equal("Quitter", world!.Scenes.ActiveSceneName);
+        Assert.Equal(5, world.Time.FrameCount);
+        Assert.Equal(12, store.GetInt("coins"));
+        Assert.False(store.IsDirty);
+    }
+
+    [Fact]
+    public void AFirstSceneThatThrows_EndsTheRunWithExitCode1_AndTheErrorInTheLog()
+    {
+        using var temp = new TempFolder();
+        var options = Parse("--headless", "--frames", "3", "--data-dir", temp.Path) with
+        {
+            RegisterScenes = w => w.Scenes.Register("GR_Splash", () => throw new InvalidOperationException("broken builder")),
+        };
+
+        Assert.Equal(DesktopHost.Failed, DesktopHost.Run(options));
+
+        var log = File.ReadAllText(temp.File("logs", "hearth.log"));
+        Assert.Contains("broken builder", log, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void ADataFolderThatCannotBeMade_FailsWithExitCode1()
+    {
+        using var temp = new TempFolder();
+        var blocker = temp.File("a file");
+        File.WriteAllText(blocker, "not a folder");
+
+        Assert.Equal(DesktopHost.Failed, DesktopHost.Run(Parse("--headless", "--frames", "1", "--data-dir", Path.Combine(blocker, "data"))));
+    }
+
+    private static HostOptions Parse(params string[] args) => HostOptionsParser.Parse(args, () => throw new InvalidOperationException("no default in tests")).Options!;
+
+    private sealed class QuitOnFifthFrame : Behaviour
+    {
+        protected override void Update()
+        {
+            if (Hearth.Engine.Runtime.Time.FrameCount == 5)
+            {
+                KeyValueStore.SetInt("coins", 12);
+                Application.Quit();
+            }
+        }
+    }
+}

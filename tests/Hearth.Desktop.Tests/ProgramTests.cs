@@ -1,0 +1,76 @@
+using Hearth.Desktop.Hosting;
+using Hearth.Desktop.Tests.Support;
+using Xunit.Abstractions;
+
+namespace Hearth.Desktop.Tests;
+
+public class ProgramTests(ITestOutputHelper output)
+{
+    [Fact]
+    public void Window_RunsThirtyFrames_AndSavesTheLastOneAtTheWindowSize()
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            // Nothing to open a window on here; CI runs this under xvfb-run.
+            output.WriteLine("No DISPLAY: the window smoke test did not run.");
+            return;
+        }
+
+        using var temp = new TempFolder();
+        var shot = temp.File("shots", "last frame.png");
+
+        var (code, stdout, stderr) = DesktopProcess.Run("--frames", "30", "--screenshot", shot, "--data-dir", temp.File("data"));
+
+        Assert.True(code == 0, $"exit code {code}\n{stdout}\n{stderr}");
+        var png = PngFile.Read(shot);
+        Assert.Equal((WindowLoop.StartWidth, WindowLoop.StartHeight), (png.Width, png.Height));
+        var background = WindowLoop.Background;
+        Assert.Equal((background.R, background.G, background.B), png.Pixel(png.Width / 2, png.Height / 2));
+        Assert.Contains("Hearth closed after 30 frames.", File.ReadAllText(temp.File("data", "logs", "hearth.log")), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Headless_RunsTenFramesWithoutADisplay()
+    {
+        using var temp = new TempFolder();
+
+        var (code, stdout, stderr) = DesktopProcess.RunOnDisplay("", "--headless", "--frames", "10", "--data-dir", temp.Path);
+
+        Assert.True(code == 0, $"exit code {code}\n{stdout}\n{stderr}");
+        Assert.Contains("Hearth closed after 10 frames.", stdout, StringComparison.Ordinal);
+        Assert.True(File.Exists(temp.File("logs", "hearth.log")));
+    }
+
+    [Theory]
+    [InlineData("", "DISPLAY is not set")]
+    [InlineData(":12345", "cannot connect to the X display ':12345'")]
+    public void Window_WithoutAReachableDisplay_FailsWithExitCode1_InsteadOfCrashing(string display, string reason)
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        using var temp = new TempFolder();
+
+        var (code, stdout, stderr) = DesktopProcess.RunOnDisplay(display, "--frames", "5", "--data-dir", temp.Path);
+
+        Assert.True(code == 1, $"exit code {code}\n{stdout}\n{stderr}");
+        Assert.Contains(reason, stderr, StringComparison.Ordinal);
+        Assert.Contains("--headless", stderr, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void ABadCommandLine_ExitsWith2_BeforeTouchingAnything()
+    {
+        using var temp = new TempFolder();
+        var shot = temp.File("never.png");
+
+        var (code, _, stderr) = DesktopProcess.Run("--headless", "--screenshot", shot, "--data-dir", temp.File("data"));
+
+        Assert.Equal(2, code);
+        Assert.Contains("cannot be used with --headless", stderr, StringComparison.Ordinal);
+        Assert.False(File.Exists(shot));
+        Assert.False(Directory.Exists(temp.File("data")));
+    }
+}
