@@ -112,7 +112,8 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
     /// <inheritdoc />
     public void OnBeginDrag(PointerEventData eventData)
     {
-        if (Content is null || !Viewport.ScreenPointToLocal(eventData.Position, out _lastPointer))
+        // From the press, not from where the threshold was crossed: the touched point stays under the finger.
+        if (Content is null || !Viewport.ScreenPointToLocal(eventData.PressPosition, out _lastPointer))
         {
             return;
         }
