@@ -38,7 +38,7 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
     /// <summary>Tints per state.</summary>
     public ColorBlock Colors { get; set; } = ColorBlock.Default;
 
-    /// <summary>Factor on the local scale while pressed, with the scale transition.</summary>
+    /// <summary>Factor on the local x and y scale while pressed, with the scale transition.</summary>
     public float PressedScale { get; set; } = 0.92f;
 
     /// <summary>True while held down by the pointer.</summary>
@@ -127,7 +127,7 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
             if (!_scaled)
             {
                 _scaleAtPress = Transform.LocalScale;
-                _pressScale = _scaleAtPress * PressedScale;
+                _pressScale = new Vector3(_scaleAtPress.X * PressedScale, _scaleAtPress.Y * PressedScale, _scaleAtPress.Z);
                 Transform.LocalScale = _pressScale;
                 _scaled = true;
             }
