@@ -110,6 +110,12 @@ public sealed class EventSystem : IWorldSystem
         }
         else if (_pressActive)
         {
+            // A pause (focus lost, a full-screen ad) releases every button; that is no click.
+            if (_world.App.IsPaused)
+            {
+                _data.EligibleForClick = false;
+            }
+
             // The release frame's movement still reaches the drag target before the release.
             Move();
             if (!input.GetPointerButton(0))

@@ -65,6 +65,20 @@ public class ScrollRectTests
     }
 
     [Fact]
+    public void The_wheel_scrolls_the_view_under_the_pointer()
+    {
+        using var ui = new UiFixture();
+        var view = NewView(ui, out var content, out _);
+        view.ScrollSensitivity = 50f;
+
+        ui.World.MoveTo(UiFixture.At(0, 0));
+        ui.World.World.Input.AddScroll(-2f);
+        ui.World.Step();
+
+        Assert.Equal(new Vector2(0, 100), content.AnchoredPosition);
+    }
+
+    [Fact]
     public void With_inertia_a_flick_keeps_scrolling_and_slows_to_a_stop()
     {
         using var ui = new UiFixture();

@@ -91,6 +91,23 @@ public class EventSystemTests
     }
 
     [Fact]
+    public void A_pause_during_a_press_releases_it_without_a_click()
+    {
+        using var ui = new UiFixture();
+        var clicks = 0;
+        var button = UiFixture.NewButton("Button", ui.Root, Vector2.Zero, Size, () => clicks++);
+
+        ui.World.PointerDown(UiFixture.At(0, 0));
+        ui.World.World.SetApplicationPaused(true);
+        ui.World.Step();
+        ui.World.World.SetApplicationPaused(false);
+        ui.World.Click(UiFixture.At(0, 0));
+
+        Assert.Equal(1, clicks);
+        Assert.False(button.IsPressed);
+    }
+
+    [Fact]
     public void Disabled_handlers_receive_nothing_and_let_events_rise_past_them()
     {
         using var ui = new UiFixture();
