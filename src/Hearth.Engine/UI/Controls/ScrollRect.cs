@@ -206,28 +206,8 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
         if (MovementType == ScrollMovement.Clamped)
         {
             delta = new Vector2(
-                ClampAxis(delta.X, view.XMin, view.XMax, content.XMin, content.XMax),
-                ClampAxis(delta.Y, view.YMin, view.YMax, content.YMin, content.YMax));
-        }
-
-        return delta;
-    }
-
-    private static float ClampAxis(float delta, float viewMin, float viewMax, float contentMin, float contentMax)
-    {
-        if (contentMax - contentMin <= viewMax - viewMin)
-        {
-            return 0f;
-        }
-
-        if (contentMin + delta > viewMin)
-        {
-            delta = viewMin - contentMin;
-        }
-
-        if (contentMax + delta < viewMax)
-        {
-            delta = viewMax - contentMax;
+                ScrollBounds.ClampAxis(delta.X, view.XMin, view.XMax, content.XMin, content.XMax),
+                ScrollBounds.ClampAxis(delta.Y, view.YMin, view.YMax, content.YMin, content.YMax));
         }
 
         return delta;
@@ -303,24 +283,7 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
         }
     }
 
-    // The viewport's rectangle and the content's bounds, both in viewport space.
-    private bool Bounds(out Rect view, out Rect content)
-    {
-        var viewport = Viewport;
-        view = viewport.LocalRect;
-        var rect = Content;
-        if (rect is null || rect.IsDestroyed)
-        {
-            content = default;
-            return false;
-        }
-
-        var local = rect.LocalRect;
-        var a = viewport.InverseTransformPoint(rect.TransformPoint(new Vector3(local.XMin, local.YMin, 0f)));
-        var b = viewport.InverseTransformPoint(rect.TransformPoint(new Vector3(local.XMax, local.YMax, 0f)));
-        content = Rect.FromMinMax(new Vector2(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y)), new Vector2(MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y)));
-        return true;
-    }
+    private bool Bounds(out Rect view, out Rect content) => ScrollBounds.Measure(Viewport, Content, out view, out content);
 
     private void Bind(ref Scrollbar? slot, Scrollbar? bar, Action<float> listener)
     {
