@@ -88,7 +88,7 @@ public class SliderTests
 
         Assert.Equal(expected, slider.Value);
         Assert.True(changes <= 1);
-        Assert.Equal(Mathematics.Mathf.InverseLerp(min, max, expected), slider.NormalizedValue, 0.0001f);
+        Assert.Equal(Hearth.Engine.Mathematics.Mathf.InverseLerp(min, max, expected), slider.NormalizedValue, 0.0001f);
     }
 
     [Fact]
