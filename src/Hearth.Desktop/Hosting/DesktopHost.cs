@@ -3,6 +3,7 @@ using Hearth.Desktop.Options;
 using Hearth.Desktop.Platform;
 using Hearth.Engine.App;
 using Hearth.Engine.Runtime;
+using Hearth.Engine.UI;
 
 namespace Hearth.Desktop.Hosting;
 
@@ -98,9 +99,10 @@ internal sealed class DesktopHost : IDisposable
     /// <summary>Runs one frame of <paramref name="realDeltaSeconds"/>.</summary>
     internal void Step(double realDeltaSeconds)
     {
+        // The UI lays out against the window as it is this frame (a resize re-lays at once).
+        Screen.Of(World).SetSize(WindowSize.Width, WindowSize.Height);
         World.Step(realDeltaSeconds);
         FramesRun++;
-        // TODO(ui screen): hand WindowSize to the world's Screen service once it exists.
     }
 
     /// <summary>Flushes the store, closes it and the log.</summary>
