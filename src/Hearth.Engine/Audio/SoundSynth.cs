@@ -119,13 +119,17 @@ public static class SoundSynth
     private static void AddTone(float[] into, int start, float frequency, float seconds, Waveform waveform, Envelope envelope, float amplitude, int sampleRate)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(frequency);
-        var count = Math.Min(Count(seconds, sampleRate), into.Length - start);
+        var length = Count(seconds, sampleRate);
+        var count = Math.Min(length, into.Length - start);
+
+        // The envelope closes on the last sample, so each note ends on exact silence.
+        var span = (float)(length - 1) / sampleRate;
         var phase = 0.0;
         var step = (double)frequency / sampleRate;
         for (var i = 0; i < count; i++)
         {
             var t = (float)i / sampleRate;
-            into[start + i] += amplitude * envelope.Gain(t, seconds) * Shape(waveform, (float)phase);
+            into[start + i] += amplitude * envelope.Gain(t, span) * Shape(waveform, (float)phase);
             phase += step;
             phase -= Math.Floor(phase);
         }
