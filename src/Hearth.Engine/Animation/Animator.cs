@@ -30,8 +30,9 @@ public sealed class Animator : Behaviour, IAnimatorParameters
         get => _controller;
         set
         {
-            _controller = value;
+            // A broken controller is refused before anything changes.
             value?.Seal();
+            _controller = value;
             var parameters = value?.Parameters;
             var count = parameters?.Count ?? 0;
             _declared = new AnimatorParameter[count];

@@ -84,6 +84,13 @@ public class AudioSourceTests
         Assert.False(effects.IsPlaying);
         Assert.Equal(0.25f, music.Time, 5);
 
+        // The application's pause (a full-screen ad, say) holds sound the same way.
+        t.World.SetApplicationPaused(true);
+        t.RunFrames(30);
+        Assert.True(music.IsPlaying);
+        Assert.Equal(0.25f, music.Time, 5);
+        t.World.SetApplicationPaused(false);
+
         // A source's own pause reads as not playing.
         music.Pause();
         t.RunFrames(10);
