@@ -109,6 +109,7 @@ public class AnimationClipTests
     [InlineData("speed")]
     [InlineData("disabled")]
     [InlineData("time scale")]
+    [InlineData("inactive")]
     public void A_frozen_animator_holds_its_pose_and_fires_nothing(string how)
     {
         using var t = new TestWorld();
@@ -125,6 +126,7 @@ public class AnimationClipTests
         {
             "speed" => on => animator.Speed = on ? 0f : 1f,
             "disabled" => on => animator.Enabled = !on,
+            "inactive" => on => animator.GameObject.SetActive(!on),
             _ => on => t.World.Time.TimeScale = on ? 0f : 1f,
         };
         freeze(true);
