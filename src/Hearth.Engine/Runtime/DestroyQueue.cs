@@ -112,9 +112,10 @@ internal sealed class DestroyQueue
         foreach (var go in doomed)
         {
             _world.Routines.StopAllOn(go);
-            foreach (var c in go.Components)
+            var components = go.Components;
+            for (var i = 0; i < components.Count; i++)
             {
-                if (c is Behaviour { EnableCalled: true } b)
+                if (components[i] is Behaviour { EnableCalled: true } b)
                 {
                     _lifecycle.CallDisable(b);
                 }
@@ -123,8 +124,10 @@ internal sealed class DestroyQueue
 
         foreach (var go in doomed)
         {
-            foreach (var c in go.Components)
+            var components = go.Components;
+            for (var i = 0; i < components.Count; i++)
             {
+                var c = components[i];
                 if (c is Behaviour b)
                 {
                     DestroyBehaviourNow(b);

@@ -137,9 +137,10 @@ internal sealed class Lifecycle
             }
 
             _world.Routines.StopAllOn(go);
-            foreach (var c in go.Components)
+            var components = go.Components;
+            for (var c = 0; c < components.Count; c++)
             {
-                if (c is Behaviour { EnableCalled: true } b && !go.ActiveInHierarchy)
+                if (components[c] is Behaviour { EnableCalled: true } b && !go.ActiveInHierarchy)
                 {
                     CallDisable(b);
                 }
