@@ -92,7 +92,7 @@ public static class PngEncoder
             };
             var residual = (byte)(row[i] - predicted);
             into[i] = residual;
-            score += Math.Abs((sbyte)residual);
+            score += Math.Abs((int)(sbyte)residual);
         }
 
         return score;
