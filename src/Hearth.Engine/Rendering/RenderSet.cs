@@ -1,10 +1,11 @@
 namespace Hearth.Engine.Rendering;
 
 /// <summary>
-/// A live list kept by <see cref="RenderWorld"/>. Iterate with <c>foreach</c> or by index; neither
-/// allocates. Do not enable or disable members while iterating.
+/// A live list kept by <see cref="RenderWorld"/>. Iterate with <c>foreach</c> on the set itself or
+/// by index; neither allocates (through the interface, <c>foreach</c> does). Do not enable or
+/// disable members while iterating.
 /// </summary>
-public sealed class RenderSet<T>
+public sealed class RenderSet<T> : IReadOnlyList<T>
     where T : class
 {
     private readonly List<T> _items = [];
@@ -20,6 +21,10 @@ public sealed class RenderSet<T>
 
     /// <summary>A struct enumerator: no allocation.</summary>
     public List<T>.Enumerator GetEnumerator() => _items.GetEnumerator();
+
+    IEnumerator<T> IEnumerable<T>.GetEnumerator() => _items.GetEnumerator();
+
+    System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => _items.GetEnumerator();
 
     internal List<T> Items => _items;
 
