@@ -7,7 +7,8 @@ namespace Hearth.Engine.Rendering;
 /// Triangle geometry in the object's local space: positions, optional normals, texture
 /// coordinates and colours (one per vertex), and three vertex indices per triangle.
 /// Front faces wind clockwise as seen from outside, so a face's outward normal is
-/// cross(b − a, c − a) in this engine's left-handed frame (Y up, +X right, +Z forward).
+/// cross(b − a, c − a) in this engine's left-handed frame (Y up, +X right, +Z forward);
+/// a renderer that mirrors Z to reach a right-handed graphics API sees them counter-clockwise.
 /// Texture coordinate (0, 0) is the top-left of the texture. Every change bumps
 /// <see cref="Version"/>, which a renderer compares to re-upload only changed meshes.
 /// </summary>

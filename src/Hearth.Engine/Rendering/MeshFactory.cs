@@ -81,14 +81,14 @@ public static class MeshFactory
     public static Mesh Sphere(float radius = 0.5f, int segments = DefaultSegments, int rings = DefaultRings)
     {
         var r = Math.Max(2, rings);
-        var spec = new Ring[r + 1];
+        var profile = new Ring[r + 1];
         for (var i = 0; i <= r; i++)
         {
             var theta = MathF.PI * i / r;
-            spec[i] = new Ring(radius * MathF.Cos(theta), radius * MathF.Sin(theta), MathF.Cos(theta), MathF.Sin(theta));
+            profile[i] = new Ring(radius * MathF.Cos(theta), radius * MathF.Sin(theta), MathF.Cos(theta), MathF.Sin(theta));
         }
 
-        return Revolve("Sphere", spec, segments, radius);
+        return Revolve("Sphere", profile, segments, radius);
     }
 
     /// <summary>
@@ -99,7 +99,7 @@ public static class MeshFactory
     {
         var r = Math.Max(2, rings + (rings & 1));
         var halfBody = MathF.Max(0f, (height * 0.5f) - radius);
-        var spec = new Ring[r + 2];
+        var profile = new Ring[r + 2];
         for (var i = 0; i <= r; i++)
         {
             var theta = MathF.PI * i / r;
@@ -107,14 +107,14 @@ public static class MeshFactory
             var ring = new Ring(lift + (radius * MathF.Cos(theta)), radius * MathF.Sin(theta), MathF.Cos(theta), MathF.Sin(theta));
 
             // The equator ring appears twice, once for each end, with the straight body between them.
-            spec[i <= r / 2 ? i : i + 1] = ring;
+            profile[i <= r / 2 ? i : i + 1] = ring;
             if (i == r / 2)
             {
-                spec[i + 1] = ring with { Y = -halfBody };
+                profile[i + 1] = ring with { Y = -halfBody };
             }
         }
 
-        return Revolve("Capsule", spec, segments, halfBody + radius);
+        return Revolve("Capsule", profile, segments, halfBody + radius);
     }
 
     /// <summary>A capped cylinder along Y, <paramref name="height"/> tall.</summary>

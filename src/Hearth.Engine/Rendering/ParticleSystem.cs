@@ -80,7 +80,7 @@ public sealed class ParticleSystem : Behaviour
     /// <summary>Bursts of each cycle.</summary>
     public ReadOnlySpan<ParticleBurst> Bursts => _bursts;
 
-    /// <summary>Most particles alive at once; changing it keeps the oldest live ones that fit.</summary>
+    /// <summary>Most particles alive at once; shrinking it drops the live particles that no longer fit.</summary>
     public int MaxParticles
     {
         get => _pool.Length;
