@@ -26,14 +26,15 @@ public sealed class RenderWorld : IWorldSystem
     public RenderWorld(World world)
     {
         _world = world;
+        Screen = UI.Screen.Of(world);
         world.AddSystem(FramePhase.Animate, this, ParticleSystemOrder);
     }
 
     /// <summary>The registry of <paramref name="world"/>, made on first use.</summary>
     public static RenderWorld Of(World world) => world.Service(static w => new RenderWorld(w));
 
-    /// <summary>The window size in pixels that cameras convert with; the host replaces or updates it when the window changes.</summary>
-    public IScreenSize Screen { get; set; } = new FixedScreenSize();
+    /// <summary>The window size in pixels that cameras convert with: the world's UI screen unless replaced.</summary>
+    public IScreenSize Screen { get; set; }
 
     /// <summary>Enabled cameras, in the order they were enabled.</summary>
     public RenderSet<Camera> Cameras { get; } = new();

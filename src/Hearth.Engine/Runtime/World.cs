@@ -20,6 +20,9 @@ public sealed class World : IDisposable
     private static World? _current;
 
     private readonly List<(FramePhase Phase, int Order, IWorldSystem System)> _systems = [];
+
+    // Systems run from this copy, so one added or removed while systems run takes effect next phase.
+    private (FramePhase Phase, int Order, IWorldSystem System)[] _systemsToRun = [];
     private readonly Dictionary<Type, object> _services = [];
     private readonly bool _rethrow;
     private readonly double _flushInterval;
@@ -107,10 +110,15 @@ public sealed class World : IDisposable
         }
 
         _systems.Insert(index, (phase, order, system));
+        _systemsToRun = [.. _systems];
     }
 
     /// <summary>Removes an engine system from every phase.</summary>
-    public void RemoveSystem(IWorldSystem system) => _systems.RemoveAll(s => ReferenceEquals(s.System, system));
+    public void RemoveSystem(IWorldSystem system)
+    {
+        _systems.RemoveAll(s => ReferenceEquals(s.System, system));
+        _systemsToRun = [.. _systems];
+    }
 
     /// <summary>A per-world service, created by <paramref name="create"/> on first use.</summary>
     public T Service<T>(Func<World, T> create)
@@ -345,11 +353,12 @@ public sealed class World : IDisposable
 
     private void RunSystems(FramePhase phase)
     {
-        for (var i = 0; i < _systems.Count; i++)
+        var systems = _systemsToRun;
+        for (var i = 0; i < systems.Length; i++)
         {
-            if (_systems[i].Phase == phase)
+            if (systems[i].Phase == phase)
             {
-                _systems[i].System.Run(phase);
+                systems[i].System.Run(phase);
             }
         }
     }

@@ -11,7 +11,7 @@ public sealed class Image : Graphic
     private float _fillAmount = 1f;
 
     /// <summary>The picture, or null for a plain coloured rectangle.</summary>
-    public Sprite? Sprite { get; set; }
+    public Rendering.Sprite? Sprite { get; set; }
 
     /// <summary>Whole or filled.</summary>
     public ImageType Type { get; set; }
@@ -40,7 +40,7 @@ public sealed class Image : Graphic
     {
         if (Sprite is not null)
         {
-            RectTransform.SetSize(Sprite.Size);
+            RectTransform.SetSize(new System.Numerics.Vector2(Sprite.Width, Sprite.Height));
         }
     }
 
@@ -53,7 +53,7 @@ public sealed class Image : Graphic
             return rect;
         }
 
-        var aspect = Sprite.Aspect;
+        var aspect = Sprite.Width / Sprite.Height;
         var size = rect.Width / rect.Height > aspect
             ? new Vector2(rect.Height * aspect, rect.Height)
             : new Vector2(rect.Width, rect.Width / aspect);

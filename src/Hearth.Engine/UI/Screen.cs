@@ -9,7 +9,7 @@ namespace Hearth.Engine.UI;
 /// screen pixels with the origin at the bottom-left and y up; screen positions (the pointer's)
 /// have the origin at the top-left and y down.
 /// </summary>
-public sealed class Screen
+public sealed class Screen : Rendering.IScreenSize
 {
     /// <summary>Width before the host sets one, in pixels.</summary>
     public const int DefaultWidth = 1920;
