@@ -16,11 +16,15 @@ public sealed class PhysicsWorld : IWorldSystem
 
     private const float Padding = 0.02f;
 
+    // Penetrations below this are left alone, so resting contacts settle in one pass.
+    private const float Slop = 1e-4f;
+
     private readonly List<Collider> _colliders = [];
     private readonly List<Rigidbody> _bodies = [];
     private readonly SweepAndPrune _broadPhase = new();
     private readonly List<Candidate> _candidates = [];
     private readonly ContactEvents _events;
+    private int _pass;
 
     private PhysicsWorld(World world)
     {
@@ -175,11 +179,14 @@ public sealed class PhysicsWorld : IWorldSystem
         var span = CollectionsMarshal.AsSpan(_candidates);
         for (var iteration = 0; iteration < SolverIterations; iteration++)
         {
+            // After the first pass only pairs with a body pushed in the pass before can have changed.
+            var since = _pass;
+            _pass++;
             var pushed = false;
             for (var i = 0; i < span.Length; i++)
             {
                 ref var c = ref span[i];
-                if (!c.IsTrigger)
+                if (!c.IsTrigger && (iteration == 0 || PushedSince(c.A.Body, since) || PushedSince(c.B.Body, since)))
                 {
                     pushed |= SolvePair(c.A, c.B);
                 }
@@ -192,7 +199,9 @@ public sealed class PhysicsWorld : IWorldSystem
         }
     }
 
-    private static bool SolvePair(Collider a, Collider b)
+    private static bool PushedSince(Rigidbody? body, int pass) => body is not null && body.PushedInPass >= pass;
+
+    private bool SolvePair(Collider a, Collider b)
     {
         var bodyA = a.Body;
         var bodyB = b.Body;
@@ -205,13 +214,13 @@ public sealed class PhysicsWorld : IWorldSystem
         }
 
         var depth = ShapeContact.Contact(a.Shape, b.Shape, out var normal, out _);
-        if (depth <= 0f)
+        if (depth <= Slop)
         {
             return false;
         }
 
-        bodyA?.Push(normal * (depth * inverseA / inverseSum));
-        bodyB?.Push(-normal * (depth * inverseB / inverseSum));
+        bodyA?.Push(normal * (depth * inverseA / inverseSum), _pass);
+        bodyB?.Push(-normal * (depth * inverseB / inverseSum), _pass);
 
         // Take away only the approaching part of the velocity, so bodies slide along what they hit.
         var velocityA = bodyA?.Velocity ?? Vector3.Zero;

@@ -15,6 +15,7 @@ public sealed class Rigidbody : Behaviour
     internal Vector3 SolverPosition;
     internal Vector3 VelocityBeforeSolve;
     internal bool SolverMoved;
+    internal int PushedInPass = -1;
 
     private float _mass = 1f;
     private Vector3 _velocity;
@@ -130,7 +131,7 @@ public sealed class Rigidbody : Behaviour
     }
 
     /// <summary>Moves the body by a push-out, keeping frozen axes still, and its colliders' shapes with it.</summary>
-    internal void Push(Vector3 offset)
+    internal void Push(Vector3 offset, int pass)
     {
         offset = FreezeAxes(offset);
         if (offset == Vector3.Zero)
@@ -140,6 +141,7 @@ public sealed class Rigidbody : Behaviour
 
         SolverPosition += offset;
         SolverMoved = true;
+        PushedInPass = pass;
         for (var i = 0; i < Colliders.Count; i++)
         {
             Colliders[i].Shape.Translate(offset);

@@ -5,7 +5,8 @@ namespace Hearth.Engine.Physics;
 /// <summary>
 /// Narrow-phase tests between two world shapes. The normal points from b towards a, the way a
 /// must move to get out. A positive depth is a penetration; zero or less is a gap (exact for
-/// round shapes, a lower bound for two boxes).
+/// round shapes, a lower bound for two boxes). Two boxes further apart than the contact offset
+/// stop at the first axis that shows it, so their depth is only known to be below −offset.
 /// </summary>
 internal static class ShapeContact
 {
@@ -220,6 +221,12 @@ internal static class ShapeContact
             }
 
             var overlap = Reach(a, axis) + Reach(b, axis) - MathF.Abs(Vector3.Dot(between, axis));
+            if (overlap < -PhysicsWorld.ContactOffset)
+            {
+                normal = Vector3.Dot(between, axis) < 0f ? -axis : axis;
+                point = b.Center;
+                return overlap;
+            }
 
             // Face axes win near ties, so boxes resting on boxes are pushed straight out.
             if (isEdge ? overlap + 1e-3f < best : overlap < best)

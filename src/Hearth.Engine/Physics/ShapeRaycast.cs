@@ -27,41 +27,33 @@ internal static class ShapeRaycast
             : Capsule(s, origin, direction, maxDistance, out distance, out normal);
     }
 
-    /// <summary>True when the ray's box (origin to origin + direction × length) can touch the bounds.</summary>
+    /// <summary>True when the ray's part from 0 to <paramref name="maxDistance"/> can touch the bounds.</summary>
     public static bool HitsBounds(Bounds b, Vector3 origin, Vector3 direction, float maxDistance)
     {
         var near = 0f;
         var far = maxDistance;
-        for (var i = 0; i < 3; i++)
+        return Slab(b.Min.X, b.Max.X, origin.X, direction.X, ref near, ref far)
+            && Slab(b.Min.Y, b.Max.Y, origin.Y, direction.Y, ref near, ref far)
+            && Slab(b.Min.Z, b.Max.Z, origin.Z, direction.Z, ref near, ref far);
+    }
+
+    private static bool Slab(float min, float max, float origin, float direction, ref float near, ref float far)
+    {
+        if (MathF.Abs(direction) < Tiny)
         {
-            var o = origin[i];
-            var d = direction[i];
-            if (MathF.Abs(d) < Tiny)
-            {
-                if (o < b.Min[i] || o > b.Max[i])
-                {
-                    return false;
-                }
-
-                continue;
-            }
-
-            var t1 = (b.Min[i] - o) / d;
-            var t2 = (b.Max[i] - o) / d;
-            if (t1 > t2)
-            {
-                (t1, t2) = (t2, t1);
-            }
-
-            near = MathF.Max(near, t1);
-            far = MathF.Min(far, t2);
-            if (near > far)
-            {
-                return false;
-            }
+            return origin >= min && origin <= max;
         }
 
-        return true;
+        var t1 = (min - origin) / direction;
+        var t2 = (max - origin) / direction;
+        if (t1 > t2)
+        {
+            (t1, t2) = (t2, t1);
+        }
+
+        near = MathF.Max(near, t1);
+        far = MathF.Min(far, t2);
+        return near <= far;
     }
 
     private static bool Sphere(Vector3 center, float radius, Vector3 origin, Vector3 direction, float maxDistance, out float distance, out Vector3 normal)
