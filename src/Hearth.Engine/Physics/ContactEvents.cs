@@ -59,7 +59,16 @@ internal sealed class ContactEvents
         }
 
         _table.TakeStale(_stamp, _ended);
-        Dispatch();
+        try
+        {
+            Dispatch();
+        }
+        finally
+        {
+            // A callback that throws (rethrown in tests) must not leave this step's events queued for the next.
+            _ended.Clear();
+            _entered.Clear();
+        }
     }
 
     private static Vector3 VelocityOf(Rigidbody? body) => body?.VelocityBeforeSolve ?? Vector3.Zero;

@@ -54,7 +54,16 @@ internal sealed class ContactEvents2D
         }
 
         _table.TakeStale(_stamp, _ended);
-        Dispatch();
+        try
+        {
+            Dispatch();
+        }
+        finally
+        {
+            // A callback that throws (rethrown in tests) must not leave this step's events queued for the next.
+            _ended.Clear();
+            _entered.Clear();
+        }
     }
 
     private static Vector2 VelocityOf(Rigidbody2D? body) => body?.VelocityBeforeSolve ?? Vector2.Zero;

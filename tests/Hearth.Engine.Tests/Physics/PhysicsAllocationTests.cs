@@ -25,9 +25,24 @@ public class PhysicsAllocationTests(ITestOutputHelper output)
         }
     }
 
+    private sealed class Slider2D : Behaviour
+    {
+        public float Phase { get; set; }
+
+        protected internal override void FixedUpdate()
+        {
+            Phase += 0.02f;
+            Transform.Position = new Vector3(MathF.Sin(Phase) * 8f, Transform.Position.Y, 0f);
+        }
+    }
+
     private sealed class Counter : Behaviour
     {
         public int Events { get; private set; }
+
+        protected internal override void OnTriggerEnter2D(Collider2D other) => Events++;
+
+        protected internal override void OnTriggerExit2D(Collider2D other) => Events++;
 
         protected internal override void OnTriggerEnter(Collider other) => Events++;
 
@@ -48,7 +63,7 @@ public class PhysicsAllocationTests(ITestOutputHelper output)
     }
 
     [Fact]
-    public void A_fixed_step_with_three_hundred_moving_colliders_allocates_nothing_in_steady_state()
+    public void A_fixed_step_with_three_hundred_moving_colliders_and_a_2D_screen_allocates_nothing_in_steady_state()
     {
         using var t = new TestWorld();
         var counters = new List<Counter>();
@@ -95,6 +110,20 @@ public class PhysicsAllocationTests(ITestOutputHelper output)
             walker.AddComponent<ThirdPersonCharacter>();
             walker.AddComponent<Walker>();
         });
+        // A kitchen screen alongside: dragged items sliding across contact areas.
+        for (var i = 0; i < 20; i++)
+        {
+            var item = new GameObject($"Item{i}");
+            item.Transform.Position = new Vector3(0f, i * 0.3f, 0f);
+            item.AddComponent<CircleCollider2D>().IsTrigger = true;
+            item.AddComponent<Rigidbody2D>().IsKinematic = true;
+            item.AddComponent<Slider2D>().Phase = i;
+            counters.Add(item.AddComponent<Counter>());
+            var area = new GameObject($"Area{i}").AddComponent<BoxCollider2D>();
+            area.Transform.Position = new Vector3((i % 5 * 4f) - 8f, i * 0.3f, 0f);
+            area.IsTrigger = true;
+        }
+
         var physics = PhysicsWorld.Of(t.World);
         Assert.InRange(physics.ColliderCount, 300, 310);
 
@@ -116,7 +145,7 @@ public class PhysicsAllocationTests(ITestOutputHelper output)
         clock.Stop();
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         var events = Sum(counters) - eventsBefore;
-        output.WriteLine($"{physics.ColliderCount} colliders, {physics.BodyCount} bodies, {physics.ContactCount} contacts, {events} events in {steps} steps");
+        output.WriteLine($"{physics.ColliderCount} colliders, {physics.BodyCount} bodies, {physics.ContactCount} contacts, {PhysicsWorld2D.Of(t.World).ColliderCount} 2D colliders, {events} events in {steps} steps");
         output.WriteLine($"{clock.Elapsed.TotalMilliseconds * 1000 / steps:F1} us per frame with one fixed step, {allocated} bytes allocated");
         Assert.True(events > 100, $"only {events} contact events: the scene is not moving");
         Assert.Equal(0, allocated);

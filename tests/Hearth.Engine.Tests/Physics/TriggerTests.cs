@@ -178,6 +178,29 @@ public class TriggerTests
         Assert.Contains(_journal[0], new[] { "enter:First", "enter:Second" });
     }
 
+    [Fact]
+    public void Stay_runs_at_every_step_after_the_enter_step_until_the_exit()
+    {
+        using var t = new TestWorld();
+        Scene.Box("Zone", Vector3.Zero, new Vector3(2f, 2f, 2f), trigger: true);
+        var mover = Scene.Sphere("Mover", Vector3.Zero, 0.5f);
+        Scene.Body(mover, kinematic: true);
+        var stays = mover.GameObject.AddComponent<StayCounter>();
+
+        t.RunFrames(5, Step);
+        Assert.Equal(4, stays.Stays);
+        mover.Transform.Position = new Vector3(5f, 0f, 0f);
+        t.RunFrames(5, Step);
+        Assert.Equal(4, stays.Stays);
+    }
+
+    private sealed class StayCounter : Behaviour
+    {
+        public int Stays { get; private set; }
+
+        protected internal override void OnTriggerStay(Collider other) => Stays++;
+    }
+
     private sealed class HideOnEnter : Behaviour
     {
         public List<string> Journal { get; set; } = [];
