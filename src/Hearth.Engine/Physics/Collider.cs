@@ -1,3 +1,4 @@
+using System.Numerics;
 using Hearth.Engine.Objects;
 
 namespace Hearth.Engine.Physics;
@@ -35,7 +36,7 @@ public abstract class Collider : Behaviour
     public Bounds Bounds => ComputeShape().ComputeBounds();
 
     /// <summary>The point of the shape nearest to <paramref name="point"/>, in world units (the point itself when inside).</summary>
-    public System.Numerics.Vector3 ClosestPoint(System.Numerics.Vector3 point) => ShapeContact.ClosestPoint(ComputeShape(), point);
+    public Vector3 ClosestPoint(Vector3 point) => ShapeContact.ClosestPoint(ComputeShape(), point);
 
     internal abstract WorldShape ComputeShape();
 

@@ -39,7 +39,10 @@ internal static class ShapeContact
     {
         if (s.Kind == ShapeKind.Box)
         {
-            return s.ClosestPointOnBox(point);
+            var local = s.ToLocal(point);
+            var inside = Vector3.Abs(local);
+            var half = s.HalfExtents;
+            return inside.X <= half.X && inside.Y <= half.Y && inside.Z <= half.Z ? point : s.ClosestPointOnBox(point);
         }
 
         var onSegment = ClosestOnSegment(s.P0, s.P1, point);

@@ -183,6 +183,25 @@ public class QueryTests
         Assert.Equal("A", buffer[0].Name);
         Assert.Equal(1, OverlapSphereNonAlloc(Vector3.Zero, 1f, new Collider[1], LayerMask.Everything));
         Assert.Equal(2, OverlapSphere(Vector3.Zero, 1f, LayerMask.Everything).Length);
+        Assert.Equal(1, OverlapBoxNonAlloc(new Vector3(5f, 0.6f, 0f), new Vector3(0.2f), Rotations.Euler(0f, 45f, 0f), buffer, LayerMask.Everything));
+        Assert.Equal("Far", buffer[0].Name);
+        Assert.Equal(0, OverlapCapsuleNonAlloc(new Vector3(3f, -1f, 0f), new Vector3(3f, 1f, 0f), 0.4f, buffer, LayerMask.Everything));
+    }
+
+    [Fact]
+    public void Closest_point_lies_on_the_turned_surface_or_is_the_point_itself_inside()
+    {
+        using var t = new TestWorld();
+        var box = Scene.Box("Box", Vector3.Zero, new Vector3(2f, 2f, 2f));
+        box.Transform.Rotation = Rotations.Euler(0f, 45f, 0f);
+        var sphere = Scene.Sphere("Ball", new Vector3(10f, 0f, 0f), 1f);
+
+        var onBox = box.ClosestPoint(new Vector3(5f, 0f, 0f));
+        Assert.Equal(MathF.Sqrt(2f), onBox.X, 4);
+        Assert.Equal(0f, onBox.Z, 4);
+        Assert.Equal(new Vector3(0.2f, 0.3f, 0f), box.ClosestPoint(new Vector3(0.2f, 0.3f, 0f)));
+        Assert.Equal(new Vector3(10f, 1f, 0f), sphere.ClosestPoint(new Vector3(10f, 4f, 0f)));
+        Assert.True(Vector3.Distance(new Vector3(-MathF.Sqrt(2f), -1f, -MathF.Sqrt(2f)), box.Bounds.Min) < 1e-5f, $"{box.Bounds.Min}");
     }
 
     private static float? March(Vector3 origin, Vector3 direction, float length, Func<Vector3, bool> inside)
