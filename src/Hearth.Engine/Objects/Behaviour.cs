@@ -1,3 +1,4 @@
+using Hearth.Engine.Physics;
 using Hearth.Engine.Routines;
 
 namespace Hearth.Engine.Objects;
@@ -80,6 +81,46 @@ public abstract class Behaviour : Component
 
     /// <summary>When the application is paused (true) or resumed (false).</summary>
     protected internal virtual void OnApplicationPause(bool paused)
+    {
+    }
+
+    /// <summary>At the fixed step in which a trigger contact starts between <paramref name="other"/> and a collider on this object or moving with its rigid body.</summary>
+    protected internal virtual void OnTriggerEnter(Collider other)
+    {
+    }
+
+    /// <summary>At every later fixed step while the trigger overlap lasts.</summary>
+    protected internal virtual void OnTriggerStay(Collider other)
+    {
+    }
+
+    /// <summary>At the fixed step after the overlap ended or either collider was disabled, deactivated or destroyed.</summary>
+    protected internal virtual void OnTriggerExit(Collider other)
+    {
+    }
+
+    /// <summary>At the fixed step in which a solid collider starts touching one on this object or moving with its rigid body.</summary>
+    protected internal virtual void OnCollisionEnter(Collision collision)
+    {
+    }
+
+    /// <summary>At the fixed step after the solid contact ended.</summary>
+    protected internal virtual void OnCollisionExit(Collision collision)
+    {
+    }
+
+    /// <summary>As <see cref="OnTriggerEnter"/>, for 2D shapes.</summary>
+    protected internal virtual void OnTriggerEnter2D(Collider2D other)
+    {
+    }
+
+    /// <summary>As <see cref="OnTriggerExit"/>, for 2D shapes.</summary>
+    protected internal virtual void OnTriggerExit2D(Collider2D other)
+    {
+    }
+
+    /// <summary>As <see cref="OnCollisionEnter"/>, for 2D shapes.</summary>
+    protected internal virtual void OnCollisionEnter2D(Collision2D collision)
     {
     }
 

@@ -12,11 +12,31 @@ internal enum Callbacks
     LateUpdate = 2,
     FixedUpdate = 4,
     ApplicationPause = 8,
+    TriggerEnter = 16,
+    TriggerStay = 32,
+    TriggerExit = 64,
+    CollisionEnter = 128,
+    CollisionExit = 256,
+    TriggerEnter2D = 512,
+    TriggerExit2D = 1024,
+    CollisionEnter2D = 2048,
 }
 
 internal static class CallbackTable
 {
     private static readonly ConcurrentDictionary<Type, Callbacks> Cache = new();
+
+    private static readonly (string Method, Callbacks Flag)[] ContactCallbacks =
+    [
+        ("OnTriggerEnter", Callbacks.TriggerEnter),
+        ("OnTriggerStay", Callbacks.TriggerStay),
+        ("OnTriggerExit", Callbacks.TriggerExit),
+        ("OnCollisionEnter", Callbacks.CollisionEnter),
+        ("OnCollisionExit", Callbacks.CollisionExit),
+        ("OnTriggerEnter2D", Callbacks.TriggerEnter2D),
+        ("OnTriggerExit2D", Callbacks.TriggerExit2D),
+        ("OnCollisionEnter2D", Callbacks.CollisionEnter2D),
+    ];
 
     public static Callbacks For(Type type) => Cache.GetOrAdd(type, Scan);
 
@@ -41,6 +61,14 @@ internal static class CallbackTable
         if (Overrides(type, "OnApplicationPause"))
         {
             result |= Callbacks.ApplicationPause;
+        }
+
+        for (var i = 0; i < ContactCallbacks.Length; i++)
+        {
+            if (Overrides(type, ContactCallbacks[i].Method))
+            {
+                result |= ContactCallbacks[i].Flag;
+            }
         }
 
         return result;
