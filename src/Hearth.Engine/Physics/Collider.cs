@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hearth.Engine.Objects;
+using Hearth.Engine.Mathematics;
 
 namespace Hearth.Engine.Physics;
 

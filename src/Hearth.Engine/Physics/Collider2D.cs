@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hearth.Engine.Objects;
+using Hearth.Engine.Mathematics;
 
 namespace Hearth.Engine.Physics;
 
@@ -40,7 +41,7 @@ public abstract class Collider2D : Behaviour
         get
         {
             var s = ComputeShape();
-            return new Bounds(new Vector3(s.Min, 0f), new Vector3(s.Max, 0f));
+            return Bounds.FromMinMax(new Vector3(s.Min, 0f), new Vector3(s.Max, 0f));
         }
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hearth.Engine.Mathematics;
 
 namespace Hearth.Engine.Physics;
 

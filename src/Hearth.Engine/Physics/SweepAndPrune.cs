@@ -1,3 +1,4 @@
+using Hearth.Engine.Mathematics;
 namespace Hearth.Engine.Physics;
 
 /// <summary>

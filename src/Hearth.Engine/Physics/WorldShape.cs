@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hearth.Engine.Mathematics;
 
 namespace Hearth.Engine.Physics;
 
@@ -76,11 +77,11 @@ internal struct WorldShape
         if (Kind == ShapeKind.Box)
         {
             var reach = (Vector3.Abs(AxisX) * HalfExtents.X) + (Vector3.Abs(AxisY) * HalfExtents.Y) + (Vector3.Abs(AxisZ) * HalfExtents.Z);
-            return new Bounds(Center - reach, Center + reach);
+            return Bounds.FromMinMax(Center - reach, Center + reach);
         }
 
         var r = new Vector3(Radius);
-        return new Bounds(Vector3.Min(P0, P1) - r, Vector3.Max(P0, P1) + r);
+        return Bounds.FromMinMax(Vector3.Min(P0, P1) - r, Vector3.Max(P0, P1) + r);
     }
 
     public void Translate(Vector3 offset)

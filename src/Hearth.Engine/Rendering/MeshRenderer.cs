@@ -1,3 +1,4 @@
+using Hearth.Engine.Mathematics;
 namespace Hearth.Engine.Rendering;
 
 /// <summary>Draws the mesh of the <see cref="MeshFilter"/> on the same object with its material slots (one per sub-mesh; the first is used for a single mesh).</summary>

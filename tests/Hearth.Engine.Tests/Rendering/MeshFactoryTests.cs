@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hearth.Engine.Rendering;
+using Hearth.Engine.Mathematics;
 
 namespace Hearth.Engine.Tests.Rendering;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Hearth.Engine.Rendering;
+namespace Hearth.Engine.Mathematics;
 
 /// <summary>An axis-aligned box given by its centre and half-size, in the units of its space.</summary>
 public readonly record struct Bounds(Vector3 Center, Vector3 Extents)
@@ -21,6 +21,12 @@ public readonly record struct Bounds(Vector3 Center, Vector3 Extents)
         var max = Vector3.Max(a, b);
         return new Bounds((min + max) * 0.5f, (max - min) * 0.5f);
     }
+
+    /// <summary>The box of <paramref name="size"/> around <paramref name="center"/>.</summary>
+    public static Bounds FromCenterSize(Vector3 center, Vector3 size) => new(center, size * 0.5f);
+
+    /// <summary>The box grown by <paramref name="amount"/> on every side.</summary>
+    public Bounds Expanded(float amount) => new(Center, Extents + new Vector3(amount));
 
     /// <summary>True when <paramref name="point"/> lies inside or on the box.</summary>
     public bool Contains(Vector3 point)
