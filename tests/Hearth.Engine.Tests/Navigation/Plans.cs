@@ -39,7 +39,7 @@ internal static class Plans
         plan.AddFloor(0f, 11.2f, 8f, 20f);
         plan.AddFloor(8.2f, 11.2f, 16f, 20f);
         plan.AddFloor(16.2f, 11.2f, 24f, 20f);
-        plan.AddFloor(StoreRoom.X - 2.9f, 11.2f, 30f, 20f);
+        plan.AddFloor(24.2f, 11.2f, 30f, 20f);
         foreach (var x in new[] { 5f, 16f, 25f })
         {
             plan.AddFloor(x, 8.7f, x + 1.6f, 9.1f);
