@@ -101,6 +101,17 @@ public class UiQueryTests
     }
 
     [Fact]
+    public void Of_two_buttons_known_by_the_same_name_the_topmost_is_found()
+    {
+        using var ui = new UiFixture();
+        Button("Close", ui.Root, null, new Vector2(0, 300));
+        var later = Button("Close", ui.Root, null, Vector2.Zero);
+        Button("Close", ui.Root, null, new Vector2(0, -300)).Interactable = false;
+
+        Assert.Same(later, UiQuery.FindButton(ui.World.World, "Close"));
+    }
+
+    [Fact]
     public void Interactable_buttons_are_listed_in_draw_order_with_their_first_label_or_their_name()
     {
         using var ui = new UiFixture();
