@@ -1,6 +1,8 @@
 using System.Numerics;
+using Hearth.Desktop.Scripting;
 using Hearth.Engine.App;
 using Hearth.Engine.Input;
+using Hearth.Engine.Mathematics;
 using Hearth.Engine.Testing;
 using Hearth.Engine.UI;
 using static Hearth.Desktop.Tests.Scripting.ScriptStage;
@@ -97,7 +99,7 @@ public class ScriptRunnerTests
             var curtain = RectTransform.Create("Curtain", root);
             curtain.AnchoredPosition = new Vector2(0, -200);
             curtain.SizeDelta = new Vector2(400, 200);
-            curtain.GameObject.AddComponent<Image>().Color = new Hearth.Engine.Mathematics.Color(0, 0, 0, 0.01f);
+            curtain.GameObject.AddComponent<Image>().Color = new Color(0, 0, 0, 0.01f);
         });
 
         var stepped = stage.Play(script + "\nexpect-text Go");
@@ -150,7 +152,7 @@ public class ScriptRunnerTests
     public void A_windowed_screenshot_is_handed_to_the_host_once_and_waits_for_its_answer(string? error, bool finished)
     {
         using var stage = new ScriptStage();
-        var runner = new Hearth.Desktop.Scripting.ScriptRunner(stage.World.World, Hearth.Desktop.Scripting.ScriptParser.Parse("screenshot a.png", "s"), hasPixels: true);
+        var runner = new ScriptRunner(stage.World.World, ScriptParser.Parse("screenshot a.png", "s"), hasPixels: true);
 
         runner.Advance(FrameTime);
         Assert.Equal("a.png", runner.TakeScreenshotRequest());

@@ -16,7 +16,7 @@ internal sealed class ScriptStage : IDisposable
     {
         World = new TestWorld();
         Screen.Of(World.World).SetSize(1280, 720);
-        Root = NewCanvas(World.World.Scenes.ActiveSceneName);
+        Root = NewCanvas("Stage");
     }
 
     public TestWorld World { get; }

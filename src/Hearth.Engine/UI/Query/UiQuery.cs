@@ -91,10 +91,13 @@ public static class UiQuery
         {
             var item = items[i];
             var own = LiveButton(item.Graphic.GameObject);
-            if (own is not null && IndexOf(into, own) < 0 && Qualifies(own)
-                && Visible(item, item.Graphic.RectTransform.GetScreenRect(), screen, out var visible))
+            if (own is not null && IndexOf(into, own) < 0 && Qualifies(own))
             {
-                into.Add(new VisibleButton(own, own.Name, true, item.Graphic.RectTransform.GetScreenRect(), visible, visible, i));
+                var rect = item.Graphic.RectTransform.GetScreenRect();
+                if (Visible(item, rect, screen, out var visible))
+                {
+                    into.Add(new VisibleButton(own, own.Name, true, rect, visible, visible, i));
+                }
             }
 
             if (!AsVisibleText(item, i, screen, out var text) || OwnerOf(text.Text) is not { } owner || !Qualifies(owner))

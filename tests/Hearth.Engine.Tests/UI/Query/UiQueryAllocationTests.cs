@@ -1,10 +1,12 @@
+using System.Diagnostics;
 using System.Numerics;
 using Hearth.Engine.UI.Query;
+using Xunit.Abstractions;
 using static Hearth.Engine.Tests.UI.Query.Labels;
 
 namespace Hearth.Engine.Tests.UI.Query;
 
-public class UiQueryAllocationTests
+public class UiQueryAllocationTests(ITestOutputHelper output)
 {
     [Fact]
     public void Asking_every_frame_allocates_nothing()
@@ -31,12 +33,15 @@ public class UiQueryAllocationTests
 
         Ask();
         var before = GC.GetAllocatedBytesForCurrentThread();
+        var started = Stopwatch.GetTimestamp();
         for (var i = 0; i < 20; i++)
         {
             Ask();
         }
 
+        var elapsed = Stopwatch.GetElapsedTime(started);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        output.WriteLine($"{allocated} bytes over 20 rounds of six queries on 40 buttons, {elapsed.TotalMilliseconds / 20:0.000} ms a round");
 
         Assert.Equal(21 * 4, hits);
         Assert.Equal(30, texts.Count);
