@@ -173,15 +173,20 @@ internal sealed class DesktopHost : IDisposable
         return 0;
     }
 
-    // A loop that failed keeps its code; otherwise the script decides between 0 and 3.
+    // A failed script is reported whatever else went wrong; a loop that failed on its own (no
+    // window, a lost --screenshot) keeps its code and leaves the rest of the script unjudged.
     private int FinishScript(int code)
     {
-        if (Script is not { } script || code != 0)
+        if (Script is not { } script)
         {
             return code;
         }
 
-        script.Conclude(WhyTheRunEnded());
+        if (code == 0)
+        {
+            script.Conclude(WhyTheRunEnded());
+        }
+
         if (script.Failure is { } failure)
         {
             Logger.Write(LogLevel.Info, $"Script failed at line {failure.Line}: {failure.Command}: {failure.Reason}");
@@ -189,8 +194,12 @@ internal sealed class DesktopHost : IDisposable
             return ScriptFailed;
         }
 
-        Logger.Write(LogLevel.Info, string.Create(CultureInfo.InvariantCulture, $"Script done: {script.CommandsDone} commands in {FramesRun} frames."));
-        return 0;
+        if (code == 0)
+        {
+            Logger.Write(LogLevel.Info, string.Create(CultureInfo.InvariantCulture, $"Script done: {script.CommandsDone} commands in {FramesRun} frames."));
+        }
+
+        return code;
     }
 
     private string WhyTheRunEnded() =>
