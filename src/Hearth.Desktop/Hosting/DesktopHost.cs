@@ -1,6 +1,7 @@
 using System.Globalization;
 using Hearth.Desktop.Options;
 using Hearth.Desktop.Platform;
+using Hearth.Desktop.Scripting;
 using Hearth.Engine.App;
 using Hearth.Engine.Runtime;
 using Hearth.Engine.UI;
@@ -16,6 +17,9 @@ internal sealed class DesktopHost : IDisposable
     /// <summary>Exit code of a run that failed after the command line was accepted.</summary>
     public const int Failed = 1;
 
+    /// <summary>Exit code of a run whose script failed, or ended before its last command was done.</summary>
+    public const int ScriptFailed = 3;
+
     /// <summary>Seconds per frame when headless.</summary>
     public const double HeadlessFrameSeconds = 1.0 / 60.0;
 
@@ -24,7 +28,7 @@ internal sealed class DesktopHost : IDisposable
     private readonly StopSignal _stop = new();
     private bool _disposed;
 
-    private DesktopHost(HostOptions options)
+    private DesktopHost(HostOptions options, Script? script)
     {
         _options = options;
         var dataDir = Path.GetFullPath(options.DataDir);
@@ -43,6 +47,7 @@ internal sealed class DesktopHost : IDisposable
         });
         World.App.Links.Launcher = new SystemBrowser();
         ControlBindings.Bind(World.Input);
+        Script = script is null ? null : new ScriptRunner(World, script, hasPixels: !options.Headless);
         Logger.Write(LogLevel.Info, string.Create(
             CultureInfo.InvariantCulture,
             $"Hearth starting: data in {dataDir}, device {options.Device.Name}, seed {options.Seed?.ToString(CultureInfo.InvariantCulture) ?? "random"}{(options.Headless ? ", headless" : "")}."));
@@ -54,6 +59,9 @@ internal sealed class DesktopHost : IDisposable
     /// <summary>The log: console and &lt;data-dir&gt;/logs/hearth.log.</summary>
     public Logger Logger { get; }
 
+    /// <summary>The script being played, or null when the player plays.</summary>
+    internal ScriptRunner? Script { get; }
+
     /// <summary>Frames stepped so far.</summary>
     public int FramesRun { get; private set; }
 
@@ -63,17 +71,28 @@ internal sealed class DesktopHost : IDisposable
     internal HostOptions Options => _options;
 
     /// <summary>True once the run should end after the current frame.</summary>
-    internal bool ShouldStop => _stop.Requested || World.App.QuitRequested || (_options.Frames is { } frames && FramesRun >= frames);
+    internal bool ShouldStop => _stop.Requested || World.App.QuitRequested || FramesSpent || Script is { HasEnded: true };
+
+    private bool FramesSpent => _options.Frames is { } frames && FramesRun >= frames;
 
     /// <summary>Builds the host, runs it to the end, and returns the process exit code.</summary>
     public static int Run(HostOptions options)
     {
+        Script? script = null;
+        if (options.Script is { } path && !ScriptFile.TryLoad(path, out script, out var problem))
+        {
+            // Like a bad command line: reported before anything is created.
+            options.ErrorOutput.WriteLine($"hearth: {problem}");
+            return Usage.BadArguments;
+        }
+
         DesktopHost? host = null;
         try
         {
-            host = new DesktopHost(options);
+            host = new DesktopHost(options, script);
             host.OpenFirstScene();
             var code = options.Headless ? host.RunHeadless() : new WindowLoop(host).Run();
+            code = host.FinishScript(code);
             host.Close();
             return code;
         }
@@ -81,7 +100,7 @@ internal sealed class DesktopHost : IDisposable
         {
             if (host is null)
             {
-                Console.Error.WriteLine($"hearth: could not start: {e.Message}");
+                options.ErrorOutput.WriteLine($"hearth: could not start: {e.Message}");
             }
             else
             {
@@ -96,11 +115,23 @@ internal sealed class DesktopHost : IDisposable
         }
     }
 
-    /// <summary>Runs one frame of <paramref name="realDeltaSeconds"/>.</summary>
+    /// <summary>
+    /// Runs one frame of <paramref name="realDeltaSeconds"/>: the script's commands for it first,
+    /// then the world. A script that ends here leaves the world unstepped.
+    /// </summary>
     internal void Step(double realDeltaSeconds)
     {
         // The UI lays out against the window as it is this frame (a resize re-lays at once).
         Screen.Of(World).SetSize(WindowSize.Width, WindowSize.Height);
+        if (Script is { } script)
+        {
+            script.Advance(realDeltaSeconds);
+            if (script.HasEnded)
+            {
+                return;
+            }
+        }
+
         World.Step(realDeltaSeconds);
         FramesRun++;
     }
@@ -141,6 +172,41 @@ internal sealed class DesktopHost : IDisposable
 
         return 0;
     }
+
+    // A failed script is reported whatever else went wrong; a loop that failed on its own (no
+    // window, a lost --screenshot) keeps its code and leaves the rest of the script unjudged.
+    private int FinishScript(int code)
+    {
+        if (Script is not { } script)
+        {
+            return code;
+        }
+
+        if (code == 0)
+        {
+            script.Conclude(WhyTheRunEnded());
+        }
+
+        if (script.Failure is { } failure)
+        {
+            Logger.Write(LogLevel.Info, $"Script failed at line {failure.Line}: {failure.Command}: {failure.Reason}");
+            _options.ErrorOutput.Write(failure.Report());
+            return ScriptFailed;
+        }
+
+        if (code == 0)
+        {
+            Logger.Write(LogLevel.Info, string.Create(CultureInfo.InvariantCulture, $"Script done: {script.CommandsDone} commands in {FramesRun} frames."));
+        }
+
+        return code;
+    }
+
+    private string WhyTheRunEnded() =>
+        _stop.Requested ? "the run was stopped by a signal"
+        : World.App.QuitRequested ? "the game quit"
+        : FramesSpent ? string.Create(CultureInfo.InvariantCulture, $"the run reached --frames {_options.Frames}")
+        : "the window was closed";
 
     // Quitting through the world raises its quitting event and saves, however the loop ended.
     private void Close()

@@ -61,12 +61,19 @@ internal sealed class WindowLoop
     private int Loop(FocusTracker focus)
     {
         var world = _host.World;
+        var script = _host.Script;
         var clock = new FrameClock();
         var code = 0;
         while (true)
         {
-            focus.Update(Raylib.IsWindowFocused(), world);
-            WindowInput.Feed(world.Input);
+            // A script is the only input while it plays, and focus does not pause it, so a run
+            // goes the same whatever happens at the desk.
+            if (script is null)
+            {
+                focus.Update(Raylib.IsWindowFocused(), world);
+                WindowInput.Feed(world.Input);
+            }
+
             _host.WindowSize = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             var delta = clock.Lap();
             _host.Step(delta);
@@ -74,6 +81,11 @@ internal sealed class WindowLoop
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Background);
             _overlay?.Draw(delta, 8, 8);
+            if (script?.TakeScreenshotRequest() is { } shot)
+            {
+                script.ReportScreenshot(TrySaveScreenshot(shot, "the frame"));
+            }
+
             var last = _host.ShouldStop || Raylib.WindowShouldClose();
             if (last && _host.Options.Screenshot is { } path)
             {
@@ -88,18 +100,21 @@ internal sealed class WindowLoop
         }
     }
 
-    private int SaveScreenshot(string path)
+    private int SaveScreenshot(string path) => TrySaveScreenshot(path, "the last frame") is null ? 0 : DesktopHost.Failed;
+
+    // Null when saved, else why not (also logged).
+    private string? TrySaveScreenshot(string path, string what)
     {
         try
         {
             var (width, height) = ScreenCapture.SavePng(path);
-            _host.Logger.Write(LogLevel.Info, $"Saved the last frame ({width}x{height}) to {Path.GetFullPath(path)}.");
-            return 0;
+            _host.Logger.Write(LogLevel.Info, $"Saved {what} ({width}x{height}) to {Path.GetFullPath(path)}.");
+            return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             _host.Logger.Write(LogLevel.Error, $"Could not save the screenshot to '{path}': {e.Message}");
-            return DesktopHost.Failed;
+            return e.Message;
         }
     }
 }

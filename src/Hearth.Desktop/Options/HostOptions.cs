@@ -33,6 +33,12 @@ internal sealed record HostOptions
     /// <summary>Draws a small frame-time line in the window's corner.</summary>
     public bool DebugOverlay { get; init; }
 
+    /// <summary>A script to play instead of the player's mouse and keyboard, or null.</summary>
+    public string? Script { get; init; }
+
+    /// <summary>Where problems for the person at the terminal go: a failed script's report, a bad script.</summary>
+    public TextWriter ErrorOutput { get; init; } = Console.Error;
+
     /// <summary>Opens the store from the save file's path.</summary>
     public Func<string, Logger, IKeyValueStore> CreateStore { get; init; } = StoreFactory.Open;
 

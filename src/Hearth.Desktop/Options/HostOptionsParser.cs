@@ -23,7 +23,7 @@ internal static class HostOptionsParser
                 case "--debug-overlay":
                     draft.DebugOverlay = true;
                     break;
-                case "--data-dir" or "--scene" or "--seed" or "--device" or "--frames" or "--screenshot":
+                case "--data-dir" or "--scene" or "--seed" or "--device" or "--frames" or "--screenshot" or "--script":
                     // "--scene --headless" is a forgotten value, not a scene called "--headless".
                     if (i + 1 >= args.Count || args[i + 1].Length == 0 || args[i + 1].StartsWith("--", StringComparison.Ordinal))
                     {
@@ -57,6 +57,7 @@ internal static class HostOptionsParser
             Screenshot = draft.Screenshot,
             Headless = draft.Headless,
             DebugOverlay = draft.DebugOverlay,
+            Script = draft.Script,
         });
     }
 
@@ -74,6 +75,8 @@ internal static class HostOptionsParser
 
         public string? Screenshot { get; private set; }
 
+        public string? Script { get; private set; }
+
         public bool Headless { get; set; }
 
         public bool DebugOverlay { get; set; }
@@ -90,6 +93,9 @@ internal static class HostOptionsParser
                     return null;
                 case "--screenshot":
                     Screenshot = value;
+                    return null;
+                case "--script":
+                    Script = value;
                     return null;
                 case "--seed":
                     if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed))

@@ -19,7 +19,10 @@ internal static class Usage
           --screenshot FILE  save the last frame as PNG (the folder is created)
           --headless         no window: the same loop at 1/60 s per frame, as fast as possible
           --debug-overlay    show the frame time in the window's corner
+          --script FILE      play the commands in FILE instead of the mouse and keyboard, then quit
           --help             show this text
+
+        Exit codes: 0 done, 1 error, 2 bad command line or unreadable script, 3 script failed.
 
         With dotnet run, pass the options after --, e.g. dotnet run --project src/Hearth.Desktop -- --frames 120
         """;

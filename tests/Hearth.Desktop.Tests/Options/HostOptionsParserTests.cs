@@ -20,6 +20,7 @@ public class HostOptionsParserTests
         Assert.Null(options.Screenshot);
         Assert.False(options.Headless);
         Assert.False(options.DebugOverlay);
+        Assert.Null(options.Script);
     }
 
     [Fact]
@@ -27,7 +28,7 @@ public class HostOptionsParserTests
     {
         var options = ParseOk(
             "--data-dir", "my saves/a b", "--scene", "GR_Menu", "--seed", "-42", "--device", "android-phone",
-            "--frames", "120", "--screenshot", "out/shot.png", "--debug-overlay");
+            "--frames", "120", "--screenshot", "out/shot.png", "--debug-overlay", "--script", "plays/first day.txt");
 
         Assert.Equal("my saves/a b", options.DataDir);
         Assert.Equal("GR_Menu", options.Scene);
@@ -36,6 +37,7 @@ public class HostOptionsParserTests
         Assert.Equal(120, options.Frames);
         Assert.Equal("out/shot.png", options.Screenshot);
         Assert.True(options.DebugOverlay);
+        Assert.Equal("plays/first day.txt", options.Script);
     }
 
     [Fact]
@@ -61,6 +63,7 @@ public class HostOptionsParserTests
 
     [Theory]
     [InlineData("--frames needs a value", "--frames")]
+    [InlineData("--script needs a value", "--script", "--headless")]
     [InlineData("--scene needs a value", "--scene", "--headless")]
     [InlineData("--data-dir needs a value", "--data-dir", "")]
     [InlineData("at least 1", "--frames", "0")]
