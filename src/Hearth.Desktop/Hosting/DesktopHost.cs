@@ -1,4 +1,5 @@
 using System.Globalization;
+using Hearth.Desktop.Audio;
 using Hearth.Desktop.Options;
 using Hearth.Desktop.Platform;
 using Hearth.Engine.App;
@@ -62,6 +63,9 @@ internal sealed class DesktopHost : IDisposable
 
     internal HostOptions Options => _options;
 
+    /// <summary>The window's sound; null when headless.</summary>
+    internal DesktopAudio? Audio { get; private set; }
+
     /// <summary>True once the run should end after the current frame.</summary>
     internal bool ShouldStop => _stop.Requested || World.App.QuitRequested || (_options.Frames is { } frames && FramesRun >= frames);
 
@@ -72,6 +76,10 @@ internal sealed class DesktopHost : IDisposable
         try
         {
             host = new DesktopHost(options);
+
+            // Sound is on before the first scene, which may already play.
+            host.Audio = options.Headless ? null : DesktopAudio.Start(host.World, new RaylibAudioDevice());
+
             host.OpenFirstScene();
             var code = options.Headless ? host.RunHeadless() : new WindowLoop(host).Run();
             host.Close();
@@ -114,6 +122,7 @@ internal sealed class DesktopHost : IDisposable
         }
 
         _disposed = true;
+        Audio?.Dispose();
         World.Dispose();
         _stop.Dispose();
         Logger.RemoveSink(_fileLog);

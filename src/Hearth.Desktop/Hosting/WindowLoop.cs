@@ -70,6 +70,7 @@ internal sealed class WindowLoop
             _host.WindowSize = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             var delta = clock.Lap();
             _host.Step(delta);
+            _host.Audio?.Update();
 
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Background);
