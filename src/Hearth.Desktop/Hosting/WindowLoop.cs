@@ -62,11 +62,12 @@ internal sealed class WindowLoop
     {
         var world = _host.World;
         var clock = new FrameClock();
+        var input = new WindowInput(world);
         var code = 0;
         while (true)
         {
             focus.Update(Raylib.IsWindowFocused(), world);
-            WindowInput.Feed(world.Input);
+            input.Feed();
             _host.WindowSize = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             var delta = clock.Lap();
             _host.Step(delta);
