@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Hearth.Desktop.Audio;
 using Hearth.Desktop.Tests.Support;
 using Hearth.Engine.App;
@@ -8,7 +7,8 @@ using Xunit.Abstractions;
 
 namespace Hearth.Desktop.Tests.Audio;
 
-// One class, so the two never open the process's one sound device at the same time.
+// With the window tests, so nothing else opens the process's one sound device meanwhile.
+[Collection(DisplayCollection.Name)]
 public class RaylibAudioDeviceTests(ITestOutputHelper output)
 {
     [Fact]
@@ -37,28 +37,18 @@ public class RaylibAudioDeviceTests(ITestOutputHelper output)
     [Fact]
     public void OnANullAlsaOutput_TheDeviceLoadsAndMixes_AndTheBackendDrivesItThroughTheModel()
     {
-        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad("libasound.so.2", out _))
+        if (!NullAlsaOutput.IsPossible)
         {
             output.WriteLine("No ALSA library here: the device test against a null output did not run.");
             return;
         }
 
         using var temp = new TempFolder();
-        var config = temp.File("asound.conf");
-        File.WriteAllText(config, "pcm.!default { type null }\n");
         var theme = WavReader.Load(WavFile.Write(temp.File("theme.wav"), VoiceKinds.StreamFromSeconds + 2));
-
-        // The sound library reads the native environment, which Environment.SetEnvironmentVariable does not change.
-        var before = Environment.GetEnvironmentVariable("ALSA_CONFIG_PATH");
-        Assert.Equal(0, SetEnv("ALSA_CONFIG_PATH", config, 1));
-        try
+        using (new NullAlsaOutput())
         {
             MixesOnTheDevice(theme);
             PlaysThroughTheModel(theme);
-        }
-        finally
-        {
-            _ = before is null ? UnsetEnv("ALSA_CONFIG_PATH") : SetEnv("ALSA_CONFIG_PATH", before, 1);
         }
     }
 
@@ -143,10 +133,4 @@ public class RaylibAudioDeviceTests(ITestOutputHelper output)
         Assert.Equal(2, audio.Backend.VoiceCount);
         Assert.Empty(test.Warnings);
     }
-
-    [DllImport("libc", EntryPoint = "setenv")]
-    private static extern int SetEnv([MarshalAs(UnmanagedType.LPUTF8Str)] string name, [MarshalAs(UnmanagedType.LPUTF8Str)] string value, int overwrite);
-
-    [DllImport("libc", EntryPoint = "unsetenv")]
-    private static extern int UnsetEnv([MarshalAs(UnmanagedType.LPUTF8Str)] string name);
 }

@@ -4,8 +4,8 @@ namespace Hearth.Desktop.Tests.Support;
 
 /// <summary>
 /// The display the window tests open their windows on, once for the run: the one in DISPLAY, or
-/// an Xvfb of our own when DISPLAY is unset and Xvfb is installed (then DISPLAY is set for the
-/// child processes, and the server is ended afterwards). With neither, the window tests say so
+/// an Xvfb of our own when DISPLAY is unset and Xvfb is installed (then DISPLAY is set for this
+/// process and its children, and the server is ended afterwards). With neither, the window tests say so
 /// and pass without running, unless HEARTH_REQUIRE_DISPLAY=1 makes them fail.
 /// </summary>
 public sealed class DisplayFixture : IDisposable
@@ -24,7 +24,7 @@ public sealed class DisplayFixture : IDisposable
             try
             {
                 _server = XvfbServer.Start(plan.Detail);
-                Environment.SetEnvironmentVariable("DISPLAY", _server.Display);
+                NativeEnvironment.Set("DISPLAY", _server.Display);
                 plan = new DisplayPlan(DisplayAction.UseExisting, _server.Display);
                 Started = true;
             }
@@ -66,7 +66,7 @@ public sealed class DisplayFixture : IDisposable
     {
         if (_server is not null)
         {
-            Environment.SetEnvironmentVariable("DISPLAY", null);
+            NativeEnvironment.Set("DISPLAY", null);
             _server.Dispose();
         }
     }

@@ -4,19 +4,24 @@ using System.Text;
 
 namespace Hearth.Desktop.Tests.Support;
 
-/// <summary>A virtual X display of our own, on the first free display number, ended on dispose.</summary>
+/// <summary>
+/// A virtual X display of our own, on the first free display number. It ends when disposed, and
+/// also when this process dies without disposing it: the server runs with -terminate (it quits
+/// when its last client leaves) and this process holds a connection to it until the end.
+/// </summary>
 internal sealed class XvfbServer : IDisposable
 {
+    private const int SigTerm = 15;
     private static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(15);
 
-    private const int SigTerm = 15;
-
     private readonly Process _process;
+    private IntPtr _connection;
 
     private XvfbServer(Process process, string display)
     {
         _process = process;
         Display = display;
+        _connection = Connect(display);
     }
 
     /// <summary>The display name, such as ":3".</summary>
@@ -32,7 +37,7 @@ internal sealed class XvfbServer : IDisposable
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
-        foreach (var arg in new[] { "-displayfd", "1", "-screen", "0", "1280x720x24", "-nolisten", "tcp" })
+        foreach (var arg in new[] { "-displayfd", "1", "-terminate", "-screen", "0", "1280x720x24", "-nolisten", "tcp" })
         {
             info.ArgumentList.Add(arg);
         }
@@ -61,7 +66,31 @@ internal sealed class XvfbServer : IDisposable
         }
     }
 
-    public void Dispose() => Stop(_process);
+    public void Dispose()
+    {
+        // Our connection is its last client: letting go ends it cleanly, socket and lock file too.
+        if (_connection != IntPtr.Zero)
+        {
+            _ = XCloseDisplay(_connection);
+            _connection = IntPtr.Zero;
+            _process.WaitForExit(5000);
+        }
+
+        Stop(_process);
+    }
+
+    private static IntPtr Connect(string display)
+    {
+        try
+        {
+            return XOpenDisplay(display);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // Without the X library nothing holds it, so only Dispose ends it.
+            return IntPtr.Zero;
+        }
+    }
 
     private static void Stop(Process process)
     {
@@ -84,4 +113,10 @@ internal sealed class XvfbServer : IDisposable
 
     [DllImport("libc", EntryPoint = "kill", SetLastError = true)]
     private static extern int SendSignal(int pid, int signal);
+
+    [DllImport("libX11.so.6")]
+    private static extern IntPtr XOpenDisplay([MarshalAs(UnmanagedType.LPUTF8Str)] string name);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XCloseDisplay(IntPtr display);
 }
