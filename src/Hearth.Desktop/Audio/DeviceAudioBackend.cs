@@ -15,6 +15,7 @@ internal sealed class DeviceAudioBackend(IAudioDevice device, Logger log) : IAud
     private readonly Dictionary<int, DeviceVoice> _voices = [];
     private readonly List<DeviceVoice> _playing = [];
     private readonly Stack<DeviceVoice> _spare = new();
+    private readonly VoicePlayer _player = new(device);
     private bool _disposed;
 
     /// <summary>Voices playing on the device now.</summary>
@@ -42,7 +43,7 @@ internal sealed class DeviceAudioBackend(IAudioDevice device, Logger log) : IAud
         v.Pitch = pitch;
         v.Loop = loop;
         v.Paused = paused;
-        if (!Acquire(v, startSeconds))
+        if (!_player.Acquire(v, startSeconds))
         {
             v.Clip = null!;
             _spare.Push(v);
@@ -52,7 +53,7 @@ internal sealed class DeviceAudioBackend(IAudioDevice device, Logger log) : IAud
         _voices.Add(voice, v);
         v.Index = _playing.Count;
         _playing.Add(v);
-        Begin(v, startSeconds);
+        _player.Begin(v, startSeconds);
     }
 
     /// <inheritdoc />
@@ -60,7 +61,7 @@ internal sealed class DeviceAudioBackend(IAudioDevice device, Logger log) : IAud
     {
         if (_voices.TryGetValue(voice, out var v))
         {
-            ReleaseHandle(v);
+            _player.Release(v);
             Drop(v);
         }
     }
@@ -71,7 +72,7 @@ internal sealed class DeviceAudioBackend(IAudioDevice device, Logger log) : IAud
         if (_voices.TryGetValue(voice, out var v))
         {
             v.Volume = volume;
-            ApplyVolume(v);
+            _player.ApplyVolume(v);
         }
     }
 
@@ -82,10 +83,10 @@ internal sealed class DeviceAudioBackend(IAudioDevice device, Logger log) : IAud
         {
             var held = v.Held;
             v.Pitch = pitch;
-            ApplyPitch(v);
+            _player.ApplyPitch(v);
             if (held != v.Held)
             {
-                ApplyHeld(v);
+                _player.ApplyHeld(v);
             }
         }
     }
@@ -96,10 +97,7 @@ internal sealed class DeviceAudioBackend(IAudioDevice device, Logger log) : IAud
         if (_voices.TryGetValue(voice, out var v))
         {
             v.Loop = loop;
-            if (v.IsMusic)
-            {
-                device.SetMusicLooping(v.Handle, loop);
-            }
+            _player.ApplyLoop(v);
         }
     }
 
@@ -112,7 +110,7 @@ internal sealed class DeviceAudioBackend(IAudioDevice device, Logger log) : IAud
             v.Paused = paused;
             if (held != v.Held)
             {
-                ApplyHeld(v);
+                _player.ApplyHeld(v);
             }
         }
     }
@@ -132,10 +130,10 @@ internal sealed class DeviceAudioBackend(IAudioDevice device, Logger log) : IAud
         }
 
         // A loaded sound cannot jump, so the voice changes to one that starts there.
-        ReleaseHandle(v);
-        if (Acquire(v, seconds))
+        _player.Release(v);
+        if (_player.Acquire(v, seconds))
         {
-            Begin(v, seconds);
+            _player.Begin(v, seconds);
         }
         else
         {
@@ -149,26 +147,24 @@ internal sealed class DeviceAudioBackend(IAudioDevice device, Logger log) : IAud
         for (var i = 0; i < _playing.Count; i++)
         {
             var v = _playing[i];
-            if (v.IsMusic)
+            if (!_player.Tick(v))
             {
-                device.UpdateMusic(v.Handle);
+                continue;
             }
-            else if (v.Loop && !v.Held && !device.IsSoundPlaying(v.Handle))
-            {
-                if (v.IsTail)
-                {
-                    // A voice that began after a seek loops back to the whole clip.
-                    ReleaseHandle(v);
-                    if (!Acquire(v, 0))
-                    {
-                        Drop(v);
-                        i--;
-                        continue;
-                    }
-                }
 
-                Begin(v, 0);
+            if (v.IsTail)
+            {
+                // A voice that began after a seek loops back to the whole clip.
+                _player.Release(v);
+                if (!_player.Acquire(v, 0))
+                {
+                    Drop(v);
+                    i--;
+                    continue;
+                }
             }
+
+            _player.Begin(v, 0);
         }
     }
 
@@ -188,23 +184,7 @@ internal sealed class DeviceAudioBackend(IAudioDevice device, Logger log) : IAud
         _disposed = true;
         foreach (var sounds in _clips.Values)
         {
-            while (sounds.Spare.TryPop(out var handle))
-            {
-                if (sounds.Kind == VoiceKind.Music)
-                {
-                    device.UnloadMusic(handle);
-                }
-                else
-                {
-                    device.UnloadSound(handle);
-                }
-            }
-
-            // Aliases go first: they point into this one's data.
-            if (sounds.Sound >= 0)
-            {
-                device.UnloadSound(sounds.Sound);
-            }
+            _player.Unload(sounds);
         }
 
         _clips.Clear();
@@ -254,24 +234,6 @@ internal sealed class DeviceAudioBackend(IAudioDevice device, Logger log) : IAud
         return sounds;
     }
 
-    private bool Acquire(DeviceVoice v, double startSeconds)
-    {
-        var sounds = v.Clip;
-        if (sounds.Kind == VoiceKind.Music)
-        {
-            v.IsTail = false;
-            v.Handle = sounds.Spare.TryPop(out var stream) ? stream : device.LoadMusic(sounds.Clip.SourcePath!);
-            return v.Handle >= 0;
-        }
-
-        var startFrame = (long)(Math.Max(0, startSeconds) * sounds.Clip.SampleRate);
-        v.IsTail = startFrame > 0;
-        v.Handle = v.IsTail ? device.LoadSound(sounds.Clip, startFrame)
-            : sounds.Spare.TryPop(out var alias) ? alias
-            : device.LoadAlias(sounds.Sound);
-        return v.Handle >= 0;
-    }
-
     private void Drop(DeviceVoice v)
     {
         _voices.Remove(v.Id);
@@ -281,102 +243,5 @@ internal sealed class DeviceAudioBackend(IAudioDevice device, Logger log) : IAud
         _playing.RemoveAt(_playing.Count - 1);
         v.Clip = null!;
         _spare.Push(v);
-    }
-
-    private void ReleaseHandle(DeviceVoice v)
-    {
-        if (v.IsMusic)
-        {
-            // Stopping rewinds the stream for its next voice.
-            device.StopMusic(v.Handle);
-            v.Clip.Spare.Push(v.Handle);
-            return;
-        }
-
-        device.StopSound(v.Handle);
-        if (v.IsTail)
-        {
-            device.UnloadSound(v.Handle);
-        }
-        else
-        {
-            v.Clip.Spare.Push(v.Handle);
-        }
-    }
-
-    private void Begin(DeviceVoice v, double startSeconds)
-    {
-        ApplyVolume(v);
-        ApplyPitch(v);
-        if (v.IsMusic)
-        {
-            device.SetMusicLooping(v.Handle, v.Loop);
-            device.PlayMusic(v.Handle);
-            if (startSeconds > 0)
-            {
-                device.SeekMusic(v.Handle, (float)startSeconds);
-            }
-
-            if (v.Held)
-            {
-                device.PauseMusic(v.Handle);
-            }
-
-            return;
-        }
-
-        device.PlaySound(v.Handle);
-        if (v.Held)
-        {
-            device.PauseSound(v.Handle);
-        }
-    }
-
-    private void ApplyVolume(DeviceVoice v)
-    {
-        if (v.IsMusic)
-        {
-            device.SetMusicVolume(v.Handle, v.Volume);
-        }
-        else
-        {
-            device.SetSoundVolume(v.Handle, v.Volume);
-        }
-    }
-
-    private void ApplyPitch(DeviceVoice v)
-    {
-        if (v.Pitch <= 0f)
-        {
-            return;
-        }
-
-        if (v.IsMusic)
-        {
-            device.SetMusicPitch(v.Handle, v.Pitch);
-        }
-        else
-        {
-            device.SetSoundPitch(v.Handle, v.Pitch);
-        }
-    }
-
-    private void ApplyHeld(DeviceVoice v)
-    {
-        switch ((v.IsMusic, v.Held))
-        {
-            case (true, true):
-                device.PauseMusic(v.Handle);
-                break;
-            case (true, false):
-                device.ResumeMusic(v.Handle);
-                break;
-            case (false, true):
-                device.PauseSound(v.Handle);
-                break;
-            default:
-                device.ResumeSound(v.Handle);
-                break;
-        }
     }
 }
