@@ -4,15 +4,14 @@ using Xunit.Abstractions;
 
 namespace Hearth.Desktop.Tests;
 
-public class ProgramTests(ITestOutputHelper output)
+[Collection(DisplayCollection.Name)]
+public class ProgramTests(ITestOutputHelper output, DisplayFixture display)
 {
     [Fact]
     public void Window_RunsThirtyFrames_AndSavesTheLastOneAtTheWindowSize()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        if (!display.Ready(output))
         {
-            // Nothing to open a window on here; CI runs this under xvfb-run.
-            output.WriteLine("No DISPLAY: the window smoke test did not run.");
             return;
         }
 
@@ -26,7 +25,9 @@ public class ProgramTests(ITestOutputHelper output)
         Assert.Equal((WindowLoop.StartWidth, WindowLoop.StartHeight), (png.Width, png.Height));
         var background = WindowLoop.Background;
         Assert.Equal((background.R, background.G, background.B), png.Pixel(png.Width / 2, png.Height / 2));
-        Assert.Contains("Hearth closed after 30 frames.", File.ReadAllText(temp.File("data", "logs", "hearth.log")), StringComparison.Ordinal);
+        var log = File.ReadAllText(temp.File("data", "logs", "hearth.log"));
+        Assert.Contains("Hearth closed after 30 frames.", log, StringComparison.Ordinal);
+        Assert.Matches("No sound device is available; the game runs silent\\.|Sound plays on the default output device\\.", log);
     }
 
     [Fact]

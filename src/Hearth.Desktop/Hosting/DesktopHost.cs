@@ -1,4 +1,5 @@
 using System.Globalization;
+using Hearth.Desktop.Audio;
 using Hearth.Desktop.Options;
 using Hearth.Desktop.Platform;
 using Hearth.Desktop.Scripting;
@@ -70,6 +71,9 @@ internal sealed class DesktopHost : IDisposable
 
     internal HostOptions Options => _options;
 
+    /// <summary>The window's sound; null when headless.</summary>
+    internal DesktopAudio? Audio { get; private set; }
+
     /// <summary>True once the run should end after the current frame.</summary>
     internal bool ShouldStop => _stop.Requested || World.App.QuitRequested || FramesSpent || Script is { HasEnded: true };
 
@@ -90,6 +94,10 @@ internal sealed class DesktopHost : IDisposable
         try
         {
             host = new DesktopHost(options, script);
+
+            // Sound is on before the first scene, which may already play.
+            host.Audio = options.Headless ? null : DesktopAudio.Start(host.World, new RaylibAudioDevice());
+
             host.OpenFirstScene();
             var code = options.Headless ? host.RunHeadless() : new WindowLoop(host).Run();
             code = host.FinishScript(code);
@@ -145,6 +153,7 @@ internal sealed class DesktopHost : IDisposable
         }
 
         _disposed = true;
+        Audio?.Dispose();
         World.Dispose();
         _stop.Dispose();
         Logger.RemoveSink(_fileLog);

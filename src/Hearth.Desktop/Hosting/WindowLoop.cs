@@ -63,6 +63,7 @@ internal sealed class WindowLoop
         var world = _host.World;
         var script = _host.Script;
         var clock = new FrameClock();
+        var input = new WindowInput(world);
         var code = 0;
         while (true)
         {
@@ -71,12 +72,13 @@ internal sealed class WindowLoop
             if (script is null)
             {
                 focus.Update(Raylib.IsWindowFocused(), world);
-                WindowInput.Feed(world.Input);
+                input.Feed();
             }
 
             _host.WindowSize = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             var delta = clock.Lap();
             _host.Step(delta);
+            _host.Audio?.Update();
 
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Background);

@@ -1,16 +1,32 @@
-using Hearth.Engine.Input;
+using Hearth.Engine.Runtime;
+using Hearth.Engine.UI.Pointer;
 using Raylib_cs;
 
 namespace Hearth.Desktop.Platform;
 
-/// <summary>Copies the window's keyboard and mouse into the world's input, once per frame before the step.</summary>
-internal static class WindowInput
+/// <summary>
+/// Copies the window's keyboard and mouse into the world's input, once per frame before the step.
+/// The mouse is also the one touch, and its drags feed the look axes (<see cref="LookDrag"/>).
+/// </summary>
+internal sealed class WindowInput
 {
     private static readonly MouseButton[] PointerButtons = [MouseButton.Left, MouseButton.Right, MouseButton.Middle];
 
-    /// <summary>Feeds <paramref name="input"/> from what the window polled at the end of the last frame.</summary>
-    public static void Feed(InputState input)
+    private readonly bool[] _held = new bool[PointerButtons.Length];
+    private readonly World _world;
+    private readonly LookDrag _look;
+
+    public WindowInput(World world)
     {
+        _world = world;
+        _look = new LookDrag(world.Input);
+        world.Input.PointerAsTouch = true;
+    }
+
+    /// <summary>Feeds the world's input from what the window polled at the end of the last frame.</summary>
+    public void Feed()
+    {
+        var input = _world.Input;
         var pairs = KeyMap.Pairs;
         for (var i = 0; i < pairs.Length; i++)
         {
@@ -22,10 +38,13 @@ internal static class WindowInput
         for (var b = 0; b < PointerButtons.Length; b++)
         {
             var button = PointerButtons[b];
-            input.SetPointerButton(b, Raylib.IsMouseButtonDown(button) || Raylib.IsMouseButtonPressed(button));
+            _held[b] = Raylib.IsMouseButtonDown(button) || Raylib.IsMouseButtonPressed(button);
+            input.SetPointerButton(b, _held[b]);
         }
 
-        input.SetPointer(Raylib.GetMousePosition());
+        var pointer = Raylib.GetMousePosition();
+        input.SetPointer(pointer);
         input.AddScroll(Raylib.GetMouseWheelMove());
+        _look.Feed(_world.ServiceOrNull<EventSystem>(), pointer, _held[0], _held[1]);
     }
 }

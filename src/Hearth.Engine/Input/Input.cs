@@ -27,6 +27,22 @@ public static class Input
     /// <summary>True in the frame the pointer button was released.</summary>
     public static bool GetPointerButtonUp(int button) => World.Current.Input.GetPointerButtonUp(button);
 
+    /// <summary>Touches this frame (the mouse counts as one while the host says so).</summary>
+    public static int TouchCount => World.Current.Input.TouchCount;
+
+    /// <summary>Touch <paramref name="index"/> of this frame, 0 ≤ index &lt; <see cref="TouchCount"/>.</summary>
+    public static Touch GetTouch(int index) => World.Current.Input.GetTouch(index);
+
+    /// <summary>
+    /// True in the frame the device's back key went down: Escape, on a device profile that has a
+    /// back key (the phone). Always false on the desktop, where Escape is only a key.
+    /// </summary>
+    public static bool GetBackKeyDown()
+    {
+        var world = World.Current;
+        return world.App.Profile.HasBackKey && world.Input.GetKeyDown(Key.Escape);
+    }
+
     /// <summary>Value of a named virtual axis.</summary>
     public static float GetAxis(string name) => World.Current.Input.GetAxis(name);
 

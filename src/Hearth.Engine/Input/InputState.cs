@@ -30,9 +30,23 @@ public sealed class InputState
     /// <summary>Wheel movement this frame.</summary>
     public float ScrollDelta { get; private set; }
 
+    /// <summary>
+    /// When true, pointer button 0 also reads as one touch (finger 0), so touch code runs with a
+    /// mouse. The host sets it; off by default. Takes effect at the next <see cref="BeginFrame"/>.
+    /// </summary>
+    public bool PointerAsTouch { get; set; }
+
+    /// <summary>
+    /// Touches this frame: 1 from the frame the touch began through the frame it ended or was
+    /// cancelled (so that phase is seen once), otherwise 0.
+    /// </summary>
+    public int TouchCount { get; private set; }
+
     private Vector2 _rawPointer;
     private Vector2 _pointerBefore;
     private float _rawScroll;
+    private Touch _touch;
+    private bool _touchCanceled;
 
     /// <summary>Sets whether a key is held (host side).</summary>
     public void SetKey(Key key, bool held) => _rawKeys[(int)key] = held;
@@ -58,6 +72,7 @@ public sealed class InputState
         PointerDelta = PointerPosition - _pointerBefore;
         ScrollDelta = _rawScroll;
         _rawScroll = 0f;
+        LatchTouch();
         for (var i = 0; i < _buttonList.Count; i++)
         {
             _buttonList[i].Latch(this);
@@ -81,6 +96,18 @@ public sealed class InputState
 
     /// <summary>True in the frame the pointer button was released.</summary>
     public bool GetPointerButtonUp(int button) => !_buttons[button] && _buttonsBefore[button];
+
+    /// <summary>Touch <paramref name="index"/> of this frame, 0 ≤ index &lt; <see cref="TouchCount"/>.</summary>
+    /// <exception cref="ArgumentOutOfRangeException">No such touch this frame.</exception>
+    public Touch GetTouch(int index)
+    {
+        if ((uint)index >= (uint)TouchCount)
+        {
+            throw new ArgumentOutOfRangeException(nameof(index), index, $"There are {TouchCount} touches this frame.");
+        }
+
+        return _touch;
+    }
 
     /// <summary>The named axis, created on first use.</summary>
     public VirtualAxis Axis(string name)
@@ -124,6 +151,7 @@ public sealed class InputState
     {
         Array.Clear(_rawKeys);
         Array.Clear(_rawButtons);
+        _touchCanceled = TouchIsDown;
         foreach (var axis in _axes.Values)
         {
             axis.SetVirtual(0f);
@@ -133,5 +161,28 @@ public sealed class InputState
         {
             button.SetVirtual(false);
         }
+    }
+
+    private bool TouchIsDown => TouchCount > 0 && _touch.Phase < TouchPhase.Ended;
+
+    private void LatchTouch()
+    {
+        var down = PointerAsTouch && _buttons[0];
+        var wasDown = TouchIsDown;
+        if (wasDown && (_touchCanceled || !down))
+        {
+            _touch = new Touch(_touch.FingerId, PointerPosition, PointerDelta, _touchCanceled ? TouchPhase.Canceled : TouchPhase.Ended);
+        }
+        else if (wasDown)
+        {
+            _touch = new Touch(_touch.FingerId, PointerPosition, PointerDelta, PointerDelta == Vector2.Zero ? TouchPhase.Stationary : TouchPhase.Moved);
+        }
+        else if (down)
+        {
+            _touch = new Touch(0, PointerPosition, Vector2.Zero, TouchPhase.Began);
+        }
+
+        TouchCount = wasDown || down ? 1 : 0;
+        _touchCanceled = false;
     }
 }

@@ -3,6 +3,7 @@ using Hearth.Desktop.Options;
 using Hearth.Desktop.Platform;
 using Hearth.Desktop.Tests.Support;
 using Hearth.Engine.App;
+using Hearth.Engine.Audio;
 using Hearth.Engine.Mathematics;
 using Hearth.Engine.Objects;
 using Hearth.Engine.Runtime;
@@ -44,6 +45,7 @@ public class DesktopHostTests
         Assert.Equal(data, world.App.DataPath);
         Assert.Equal(new RandomSource(7).Range(0, 1_000_000), world.Random.Range(0, 1_000_000));
         Assert.IsType<SystemBrowser>(world.App.Links.Launcher);
+        Assert.Null(world.ServiceOrNull<AudioRuntime>()?.Backend);
         Assert.Equal(Path.Combine(data, "save.db"), savePath);
         Assert.Equal(1, quits);
         Assert.True(store.SaveCount >= 1);

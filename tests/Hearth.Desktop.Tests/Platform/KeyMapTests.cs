@@ -21,4 +21,13 @@ public class KeyMapTests
             Assert.Equal(key != Key.None, engineKeys.Contains(key));
         }
     }
+
+    [Theory]
+    [InlineData(Key.C, Raylib_cs.KeyboardKey.C)]
+    [InlineData(Key.LeftShift, Raylib_cs.KeyboardKey.LeftShift)]
+    [InlineData(Key.Escape, Raylib_cs.KeyboardKey.Escape)]
+    public void TheKeysTheGameReads_ComeFromTheirWindowKeys(Key key, Raylib_cs.KeyboardKey window)
+    {
+        Assert.Contains((key, window), KeyMap.Pairs);
+    }
 }

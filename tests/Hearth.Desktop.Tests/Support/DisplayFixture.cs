@@ -1,0 +1,73 @@
+using Xunit.Abstractions;
+
+namespace Hearth.Desktop.Tests.Support;
+
+/// <summary>
+/// The display the window tests open their windows on, once for the run: the one in DISPLAY, or
+/// an Xvfb of our own when DISPLAY is unset and Xvfb is installed (then DISPLAY is set for this
+/// process and its children, and the server is ended afterwards). With neither, the window tests say so
+/// and pass without running, unless HEARTH_REQUIRE_DISPLAY=1 makes them fail.
+/// </summary>
+public sealed class DisplayFixture : IDisposable
+{
+    private readonly XvfbServer? _server;
+
+    public DisplayFixture()
+        : this(DisplayPlan.FromEnvironment(), DisplayPlan.IsRequired())
+    {
+    }
+
+    internal DisplayFixture(DisplayPlan plan, bool required)
+    {
+        if (plan.Action == DisplayAction.StartXvfb)
+        {
+            try
+            {
+                _server = XvfbServer.Start(plan.Detail);
+                NativeEnvironment.Set("DISPLAY", _server.Display);
+                plan = new DisplayPlan(DisplayAction.UseExisting, _server.Display);
+                Started = true;
+            }
+            catch (Exception e) when (e is InvalidOperationException or System.ComponentModel.Win32Exception)
+            {
+                plan = DisplayPlan.Missing(e.Message, required);
+            }
+        }
+
+        Plan = plan;
+    }
+
+    /// <summary>What was decided, after any Xvfb start.</summary>
+    internal DisplayPlan Plan { get; }
+
+    /// <summary>True when the fixture started its own Xvfb.</summary>
+    internal bool Started { get; }
+
+    /// <summary>
+    /// Call first in a window test: true when there is a display. Otherwise fails the test when a
+    /// display is required, or writes why to <paramref name="output"/> and returns false.
+    /// </summary>
+    public bool Ready(ITestOutputHelper output)
+    {
+        switch (Plan.Action)
+        {
+            case DisplayAction.UseExisting:
+                return true;
+            case DisplayAction.Fail:
+                Assert.Fail($"{DisplayPlan.RequireVariable}=1 and there is no display: {Plan.Detail}.");
+                return false;
+            default:
+                output.WriteLine($"No display ({Plan.Detail}): the window test did not run.");
+                return false;
+        }
+    }
+
+    public void Dispose()
+    {
+        if (_server is not null)
+        {
+            NativeEnvironment.Set("DISPLAY", null);
+            _server.Dispose();
+        }
+    }
+}

@@ -1,0 +1,129 @@
+using Xunit.Abstractions;
+using Xunit.Sdk;
+
+namespace Hearth.Desktop.Tests.Support;
+
+public class DisplayFixtureTests(ITestOutputHelper output)
+{
+    private const string Xvfb = "/usr/bin/Xvfb";
+
+    [Theory]
+    [InlineData(true, ":5", Xvfb, true, DisplayAction.UseExisting, ":5")]
+    [InlineData(true, ":5", null, false, DisplayAction.UseExisting, ":5")]
+    [InlineData(true, "", Xvfb, false, DisplayAction.StartXvfb, Xvfb)]
+    [InlineData(true, null, Xvfb, true, DisplayAction.StartXvfb, Xvfb)]
+    [InlineData(true, null, null, false, DisplayAction.Skip, "DISPLAY is not set and Xvfb is not on PATH")]
+    [InlineData(true, null, null, true, DisplayAction.Fail, "DISPLAY is not set and Xvfb is not on PATH")]
+    [InlineData(false, null, null, true, DisplayAction.UseExisting, "the desktop")]
+    internal void TheDisplayComesFromDisplay_ThenFromXvfb_ElseTheTestsSkipOrFailWhenRequired(
+        bool usesX, string? display, string? xvfb, bool required, DisplayAction action, string detail)
+    {
+        Assert.Equal(new DisplayPlan(action, detail), DisplayPlan.Decide(usesX, display, xvfb, required));
+    }
+
+    [Theory]
+    [InlineData(DisplayAction.UseExisting, false, true, "")]
+    [InlineData(DisplayAction.Skip, false, false, "No display (no X here): the window test did not run.")]
+    [InlineData(DisplayAction.Fail, true, false, "")]
+    internal void AWindowTest_RunsSkipsWithALineOrFails(DisplayAction action, bool fails, bool runs, string line)
+    {
+        using var fixture = new DisplayFixture(new DisplayPlan(action, action == DisplayAction.UseExisting ? ":9" : "no X here"), required: fails);
+        var lines = new LineOutput();
+
+        if (fails)
+        {
+            var failure = Assert.Throws<FailException>(() => fixture.Ready(lines));
+            Assert.Contains("HEARTH_REQUIRE_DISPLAY=1 and there is no display: no X here.", failure.Message, StringComparison.Ordinal);
+            return;
+        }
+
+        Assert.Equal(runs, fixture.Ready(lines));
+        Assert.Equal(line, string.Join('\n', lines.Lines));
+    }
+
+    [Theory]
+    [InlineData(false, DisplayAction.Skip)]
+    [InlineData(true, DisplayAction.Fail)]
+    internal void AnXvfbThatExitsAtOnce_SkipsOrFailsWithItsReason(bool required, DisplayAction action)
+    {
+        var broken = DisplayPlan.FindOnPath("false", Environment.GetEnvironmentVariable("PATH"));
+        if (broken is null)
+        {
+            output.WriteLine("No 'false' program on PATH to stand in for a broken Xvfb.");
+            return;
+        }
+
+        using var fixture = new DisplayFixture(new DisplayPlan(DisplayAction.StartXvfb, broken), required);
+
+        Assert.Equal(action, fixture.Plan.Action);
+        Assert.StartsWith("Xvfb gave no display number", fixture.Plan.Detail, StringComparison.Ordinal);
+        Assert.False(fixture.Started);
+    }
+
+    [Fact]
+    public void FindOnPath_TakesTheFirstExecutableFile_AndPassesOverPlainFilesAndFolders()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        using var temp = new TempFolder();
+        string[] folders = [temp.File("a"), temp.File("b"), temp.File("c"), temp.File("d")];
+        foreach (var folder in folders)
+        {
+            Directory.CreateDirectory(folder);
+        }
+
+        File.WriteAllText(Path.Combine(folders[0], "Xvfb"), "not runnable");
+        Directory.CreateDirectory(Path.Combine(folders[1], "Xvfb"));
+        foreach (var runnable in new[] { Path.Combine(folders[2], "Xvfb"), Path.Combine(folders[3], "Xvfb") })
+        {
+            File.WriteAllText(runnable, "#!/bin/sh\n");
+            File.SetUnixFileMode(runnable, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        }
+
+        var path = string.Join(Path.PathSeparator, ["", .. folders]);
+
+        Assert.Equal(Path.Combine(folders[2], "Xvfb"), DisplayPlan.FindOnPath("Xvfb", path));
+        Assert.Null(DisplayPlan.FindOnPath("Xvfb", string.Join(Path.PathSeparator, folders[0], folders[1])));
+        Assert.Null(DisplayPlan.FindOnPath("Xvfb", null));
+        Assert.Null(DisplayPlan.FindOnPath("Xvfb", ""));
+    }
+
+    [Fact]
+    public void OurOwnXvfb_TakesAFreeDisplay_ThatTheGameOpensItsWindowOn_AndIsGoneAfterwards()
+    {
+        var xvfb = DisplayPlan.FindOnPath("Xvfb", Environment.GetEnvironmentVariable("PATH"));
+        if (xvfb is null)
+        {
+            output.WriteLine("Xvfb is not installed: our own display was not tried.");
+            return;
+        }
+
+        using var temp = new TempFolder();
+        var server = XvfbServer.Start(xvfb);
+        var socket = $"/tmp/.X11-unix/X{server.Display[1..]}";
+        try
+        {
+            Assert.True(File.Exists(socket) || Directory.Exists(Path.GetDirectoryName(socket)), $"no socket for {server.Display}");
+            var (code, stdout, stderr) = DesktopProcess.RunOnDisplay(server.Display, "--frames", "3", "--data-dir", temp.Path);
+            Assert.True(code == 0, $"exit code {code}\n{stdout}\n{stderr}");
+        }
+        finally
+        {
+            server.Dispose();
+        }
+
+        Assert.False(File.Exists(socket), $"{socket} was left behind");
+    }
+
+    private sealed class LineOutput : ITestOutputHelper
+    {
+        public List<string> Lines { get; } = [];
+
+        public void WriteLine(string message) => Lines.Add(message);
+
+        public void WriteLine(string format, params object[] args) => Lines.Add(string.Format(System.Globalization.CultureInfo.InvariantCulture, format, args));
+    }
+}
