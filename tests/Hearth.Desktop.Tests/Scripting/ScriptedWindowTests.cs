@@ -4,14 +4,14 @@ using Xunit.Abstractions;
 
 namespace Hearth.Desktop.Tests.Scripting;
 
-public class ScriptedWindowTests(ITestOutputHelper output)
+[Collection(DisplayCollection.Name)]
+public class ScriptedWindowTests(ITestOutputHelper output, DisplayFixture display)
 {
     [Fact]
     public void In_a_window_a_script_saves_its_screenshot_after_drawing_and_a_failure_exits_3()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        if (!display.Ready(output))
         {
-            output.WriteLine("No DISPLAY: the scripted window test did not run.");
             return;
         }
 
