@@ -3,6 +3,7 @@ using Hearth.Engine.App;
 using Hearth.Engine.Runtime;
 using Hearth.Engine.Storage;
 using Hearth.Game;
+using Hearth.Sdk.Settings;
 
 namespace Hearth.Desktop.Options;
 
@@ -32,6 +33,9 @@ internal sealed record HostOptions
 
     /// <summary>Draws a small frame-time line in the window's corner.</summary>
     public bool DebugOverlay { get; init; }
+
+    /// <summary>How the stand-in ad network fills loads; from the settings when null.</summary>
+    public FillMode? AdsFill { get; init; }
 
     /// <summary>Opens the store from the save file's path.</summary>
     public Func<string, Logger, IKeyValueStore> CreateStore { get; init; } = StoreFactory.Open;

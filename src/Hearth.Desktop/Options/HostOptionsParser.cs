@@ -23,7 +23,7 @@ internal static class HostOptionsParser
                 case "--debug-overlay":
                     draft.DebugOverlay = true;
                     break;
-                case "--data-dir" or "--scene" or "--seed" or "--device" or "--frames" or "--screenshot":
+                case "--data-dir" or "--scene" or "--seed" or "--device" or "--frames" or "--screenshot" or "--ads":
                     // "--scene --headless" is a forgotten value, not a scene called "--headless".
                     if (i + 1 >= args.Count || args[i + 1].Length == 0 || args[i + 1].StartsWith("--", StringComparison.Ordinal))
                     {
@@ -57,6 +57,7 @@ internal static class HostOptionsParser
             Screenshot = draft.Screenshot,
             Headless = draft.Headless,
             DebugOverlay = draft.DebugOverlay,
+            AdsFill = draft.AdsFill,
         });
     }
 
@@ -78,6 +79,8 @@ internal static class HostOptionsParser
 
         public bool DebugOverlay { get; set; }
 
+        public Hearth.Sdk.Settings.FillMode? AdsFill { get; private set; }
+
         public string? Apply(string option, string value)
         {
             switch (option)
@@ -91,6 +94,9 @@ internal static class HostOptionsParser
                 case "--screenshot":
                     Screenshot = value;
                     return null;
+                case "--ads":
+                    AdsFill = Hearth.Sdk.Settings.SdkSettingsLoader.ParseFill(value);
+                    return AdsFill is null ? $"--ads is always, never or flaky, not '{value}'." : null;
                 case "--seed":
                     if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed))
                     {

@@ -19,6 +19,7 @@ internal static class Usage
           --screenshot FILE  save the last frame as PNG (the folder is created)
           --headless         no window: the same loop at 1/60 s per frame, as fast as possible
           --debug-overlay    show the frame time in the window's corner
+          --ads MODE         stand-in ad fill: always, never or flaky (default: settings, else flaky)
           --help             show this text
 
         With dotnet run, pass the options after --, e.g. dotnet run --project src/Hearth.Desktop -- --frames 120
