@@ -6,6 +6,7 @@ using Hearth.Desktop.Scripting;
 using Hearth.Engine.App;
 using Hearth.Engine.Runtime;
 using Hearth.Engine.UI;
+using Hearth.Sdk.Settings;
 
 namespace Hearth.Desktop.Hosting;
 
@@ -47,6 +48,8 @@ internal sealed class DesktopHost : IDisposable
             Store = options.CreateStore(Path.Combine(dataDir, "save.db"), Logger),
         });
         World.App.Links.Launcher = new SystemBrowser();
+        var sdk = SdkSettingsLoader.Load(dataDir, Environment.GetEnvironmentVariable, options.AdsFill, Logger);
+        SdkSettings.Install(World, sdk.Seed is null && options.Seed is { } seed ? sdk with { Seed = seed } : sdk);
         ControlBindings.Bind(World.Input);
         Script = script is null ? null : new ScriptRunner(World, script, hasPixels: !options.Headless);
         Logger.Write(LogLevel.Info, string.Create(

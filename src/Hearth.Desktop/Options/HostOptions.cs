@@ -3,6 +3,7 @@ using Hearth.Engine.App;
 using Hearth.Engine.Runtime;
 using Hearth.Engine.Storage;
 using Hearth.Game;
+using Hearth.Sdk.Settings;
 
 namespace Hearth.Desktop.Options;
 
@@ -38,6 +39,9 @@ internal sealed record HostOptions
 
     /// <summary>Where problems for the person at the terminal go: a failed script's report, a bad script.</summary>
     public TextWriter ErrorOutput { get; init; } = Console.Error;
+
+    /// <summary>How the stand-in ad network fills loads; from the settings when null.</summary>
+    public FillMode? AdsFill { get; init; }
 
     /// <summary>Opens the store from the save file's path.</summary>
     public Func<string, Logger, IKeyValueStore> CreateStore { get; init; } = StoreFactory.Open;

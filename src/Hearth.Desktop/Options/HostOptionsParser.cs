@@ -23,7 +23,7 @@ internal static class HostOptionsParser
                 case "--debug-overlay":
                     draft.DebugOverlay = true;
                     break;
-                case "--data-dir" or "--scene" or "--seed" or "--device" or "--frames" or "--screenshot" or "--script":
+                case "--data-dir" or "--scene" or "--seed" or "--device" or "--frames" or "--screenshot" or "--script" or "--ads":
                     // "--scene --headless" is a forgotten value, not a scene called "--headless".
                     if (i + 1 >= args.Count || args[i + 1].Length == 0 || args[i + 1].StartsWith("--", StringComparison.Ordinal))
                     {
@@ -58,6 +58,7 @@ internal static class HostOptionsParser
             Headless = draft.Headless,
             DebugOverlay = draft.DebugOverlay,
             Script = draft.Script,
+            AdsFill = draft.AdsFill,
         });
     }
 
@@ -81,6 +82,8 @@ internal static class HostOptionsParser
 
         public bool DebugOverlay { get; set; }
 
+        public Hearth.Sdk.Settings.FillMode? AdsFill { get; private set; }
+
         public string? Apply(string option, string value)
         {
             switch (option)
@@ -97,6 +100,9 @@ internal static class HostOptionsParser
                 case "--script":
                     Script = value;
                     return null;
+                case "--ads":
+                    AdsFill = Hearth.Sdk.Settings.SdkSettingsLoader.ParseFill(value);
+                    return AdsFill is null ? $"--ads is always, never or flaky, not '{value}'." : null;
                 case "--seed":
                     if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed))
                     {

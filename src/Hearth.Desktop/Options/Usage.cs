@@ -20,6 +20,7 @@ internal static class Usage
           --headless         no window: the same loop at 1/60 s per frame, as fast as possible
           --debug-overlay    show the frame time in the window's corner
           --script FILE      play the commands in FILE instead of the mouse and keyboard, then quit
+          --ads MODE         stand-in ad fill: always, never or flaky (default: settings, else flaky)
           --help             show this text
 
         Exit codes: 0 done, 1 error, 2 bad command line or unreadable script, 3 script failed.

@@ -21,6 +21,7 @@ public class HostOptionsParserTests
         Assert.False(options.Headless);
         Assert.False(options.DebugOverlay);
         Assert.Null(options.Script);
+        Assert.Null(options.AdsFill);
     }
 
     [Fact]
@@ -28,7 +29,7 @@ public class HostOptionsParserTests
     {
         var options = ParseOk(
             "--data-dir", "my saves/a b", "--scene", "GR_Menu", "--seed", "-42", "--device", "android-phone",
-            "--frames", "120", "--screenshot", "out/shot.png", "--debug-overlay", "--script", "plays/first day.txt");
+            "--frames", "120", "--screenshot", "out/shot.png", "--debug-overlay", "--script", "plays/first day.txt", "--ads", "Never");
 
         Assert.Equal("my saves/a b", options.DataDir);
         Assert.Equal("GR_Menu", options.Scene);
@@ -38,6 +39,7 @@ public class HostOptionsParserTests
         Assert.Equal("out/shot.png", options.Screenshot);
         Assert.True(options.DebugOverlay);
         Assert.Equal("plays/first day.txt", options.Script);
+        Assert.Equal(Hearth.Sdk.Settings.FillMode.Never, options.AdsFill);
     }
 
     [Fact]
@@ -74,6 +76,7 @@ public class HostOptionsParserTests
     [InlineData("desktop or android-phone", "--device", "tablet")]
     [InlineData("cannot be used with --headless", "--headless", "--screenshot", "a.png")]
     [InlineData("cannot be used with --headless", "--screenshot", "a.png", "--headless")]
+    [InlineData("always, never or flaky", "--ads", "sometimes")]
     [InlineData("Unknown option --fullscreen", "--fullscreen")]
     [InlineData("Unexpected argument 'GR_Menu'", "GR_Menu")]
     public void BadCommandLines_AreRefusedWithAReason(string reason, params string[] args)

@@ -23,6 +23,7 @@ public sealed class EventSystem : IWorldSystem
     private readonly CanvasRaycaster _canvases;
     private GameObject? _pressClickTarget;
     private bool _pressActive;
+    private bool _pausedAtPress;
     private Vector2 _lastDragPosition;
 
     private EventSystem(World world)
@@ -110,8 +111,9 @@ public sealed class EventSystem : IWorldSystem
         }
         else if (_pressActive)
         {
-            // A pause (focus lost, a full-screen ad) releases every button; that is no click.
-            if (_world.App.IsPaused)
+            // A pause (focus lost, a full-screen ad) that comes during a press releases every
+            // button; that is no click. A press made while paused (on the ad itself) still clicks.
+            if (_world.App.IsPaused && !_pausedAtPress)
             {
                 _data.EligibleForClick = false;
             }
@@ -140,6 +142,7 @@ public sealed class EventSystem : IWorldSystem
         _data.RawPointerPress = target;
         _data.IsDragging = false;
         _data.EligibleForClick = true;
+        _pausedAtPress = _world.App.IsPaused;
         _data.Delta = Vector2.Zero;
         _lastDragPosition = _data.Position;
 

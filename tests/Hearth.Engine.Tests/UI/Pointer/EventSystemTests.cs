@@ -108,6 +108,19 @@ public class EventSystemTests
     }
 
     [Fact]
+    public void A_press_made_while_paused_still_clicks_what_is_drawn_over_the_paused_game()
+    {
+        using var ui = new UiFixture();
+        var clicks = 0;
+        UiFixture.NewButton("Close", ui.Root, Vector2.Zero, Size, () => clicks++);
+
+        ui.World.World.SetApplicationPaused(true);
+        ui.World.Click(UiFixture.At(0, 0));
+
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
     public void Disabled_handlers_receive_nothing_and_let_events_rise_past_them()
     {
         using var ui = new UiFixture();

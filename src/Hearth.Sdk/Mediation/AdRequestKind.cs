@@ -1,0 +1,10 @@
+namespace Hearth.Sdk.Mediation;
+
+/// <summary>What a caller asked the mediation for.</summary>
+public enum AdRequestKind
+{
+    Create,
+    Load,
+    Show,
+    Hide,
+}
