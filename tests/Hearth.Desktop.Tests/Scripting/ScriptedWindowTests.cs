@@ -4,14 +4,16 @@ using Xunit.Abstractions;
 
 namespace Hearth.Desktop.Tests.Scripting;
 
-public class ScriptedWindowTests(ITestOutputHelper output)
+// Its window opens on the shared display and would take the focus from another test's window,
+// which pauses that world; so it never runs alongside them.
+[Collection(DisplayCollection.Name)]
+public class ScriptedWindowTests(ITestOutputHelper output, DisplayFixture display)
 {
     [Fact]
     public void In_a_window_a_script_saves_its_screenshot_after_drawing_and_a_failure_exits_3()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        if (!display.Ready(output))
         {
-            output.WriteLine("No DISPLAY: the scripted window test did not run.");
             return;
         }
 
