@@ -21,6 +21,9 @@ internal sealed class SoundDemo : Behaviour
     /// <summary>Bytes allocated over the measured frames, once they have run; -1 before.</summary>
     public long AllocatedBytes { get; private set; } = -1;
 
+    /// <summary>True when the application was paused in any measured frame: held one-shots pile up then, and that allocates.</summary>
+    public bool PausedWhileMeasured { get; private set; }
+
     public static SoundDemo Build(string themePath)
     {
         var root = new GameObject(Scene);
@@ -47,6 +50,11 @@ internal sealed class SoundDemo : Behaviour
         if (frame % 8 == 0)
         {
             _effects.PlayOneShot(_click, 0.5f);
+        }
+
+        if (frame >= FirstMeasured && frame <= LastMeasured && World.App.IsPaused)
+        {
+            PausedWhileMeasured = true;
         }
 
         if (frame == FirstMeasured)

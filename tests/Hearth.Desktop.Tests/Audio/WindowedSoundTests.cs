@@ -35,6 +35,7 @@ public class WindowedSoundTests(ITestOutputHelper output, DisplayFixture display
         Assert.Contains(device ? "Sound plays on the default output device." : "the game runs silent.", log, StringComparison.Ordinal);
         Assert.DoesNotContain(" WRN ", log, StringComparison.Ordinal);
         output.WriteLine($"Frames {SoundDemo.FirstMeasured}..{SoundDemo.LastMeasured} in a window{(device ? " with sound on a null output" : ", silent")}: {demo!.AllocatedBytes} bytes allocated.");
+        Assert.False(demo.PausedWhileMeasured, "The window lost focus during the measured frames (another window on the display?), so the world paused instead of playing.");
         Assert.Equal(0, demo.AllocatedBytes);
     }
 }

@@ -4,6 +4,8 @@ using Xunit.Abstractions;
 
 namespace Hearth.Desktop.Tests.Scripting;
 
+// Its window opens on the shared display and would take the focus from another test's window,
+// which pauses that world; so it never runs alongside them.
 [Collection(DisplayCollection.Name)]
 public class ScriptedWindowTests(ITestOutputHelper output, DisplayFixture display)
 {
