@@ -155,7 +155,9 @@ public sealed class AudioSource : Behaviour
             return;
         }
 
-        if (!CanPlay())
+        // A one-shot is a moment's effect: played after a pause it would be late, and while the
+        // world runs on unfocused they would pile up and all sound at once on resume.
+        if (!CanPlay() || Runtime.IsHeld)
         {
             return;
         }

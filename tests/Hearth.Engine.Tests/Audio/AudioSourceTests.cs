@@ -101,6 +101,27 @@ public class AudioSourceTests
     }
 
     [Fact]
+    public void One_shots_asked_for_while_sound_is_held_are_dropped_not_stacked_for_later()
+    {
+        using var t = new TestWorld { FrameTime = Frame };
+        var effects = Source("Effects");
+        t.World.SetApplicationPaused(true);
+        for (var i = 0; i < 30; i++)
+        {
+            effects.PlayOneShot(Silence("ting", 0.25f));
+            t.Step();
+        }
+
+        Assert.False(effects.IsPlaying);
+        t.World.SetApplicationPaused(false);
+        t.Step();
+        Assert.False(effects.IsPlaying);
+
+        effects.PlayOneShot(Silence("ting", 0.25f));
+        Assert.True(effects.IsPlaying);
+    }
+
+    [Fact]
     public void Play_once_adds_to_what_plays_and_stop_ends_everything()
     {
         using var t = new TestWorld { FrameTime = Frame };
