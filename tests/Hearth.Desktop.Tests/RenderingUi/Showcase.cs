@@ -53,8 +53,9 @@ internal static class Showcase
         var canvas = RectTransform.Create("Canvas");
         canvas.GameObject.AddComponent<Canvas>();
 
-        Counter(canvas, new Vector2(560f, 470f), ShowcaseIcons.Coin(), "1,250");
-        Counter(canvas, new Vector2(830f, 470f), ShowcaseIcons.Gem(), "35");
+        // Money sits in the top-right corner whatever the window's shape.
+        Counter(canvas, new Vector2(-420f, -80f), ShowcaseIcons.Coin(), "1,250");
+        Counter(canvas, new Vector2(-150f, -80f), ShowcaseIcons.Gem(), "35");
 
         var panel = Panel("Settings", canvas, PanelCenter, PanelSize, Cream, PanelRadius);
         Soft(panel);
@@ -79,9 +80,9 @@ internal static class Showcase
         List(canvas);
     }
 
-    /// <summary>The canvas point of card <paramref name="index"/>'s centre.</summary>
+    /// <summary>The canvas point of card <paramref name="index"/>'s centre: the list is scrolled so that the first one's lies on the viewport's top edge.</summary>
     public static Vector2 CardCenter(int index) =>
-        ListCenter + new Vector2(0f, (ViewportSize.Y * 0.5f) + (CardHeight * 0.5f) - (index * (CardHeight + CardGap)));
+        ListCenter + new Vector2(0f, (ViewportSize.Y * 0.5f) - (index * (CardHeight + CardGap)));
 
     private static void List(RectTransform canvas)
     {
@@ -116,7 +117,10 @@ internal static class Showcase
 
     private static void Counter(RectTransform canvas, Vector2 at, Sprite icon, string value)
     {
-        var pill = Panel("Counter", canvas, at, new Vector2(240f, 84f), Cream, float.PositiveInfinity);
+        var pill = Panel("Counter", canvas, Vector2.Zero, new Vector2(240f, 84f), Cream, float.PositiveInfinity);
+        pill.RectTransform.AnchorMin = Vector2.One;
+        pill.RectTransform.AnchorMax = Vector2.One;
+        pill.RectTransform.AnchoredPosition = at;
         pill.OutlineWidth = 4f;
         pill.OutlineColor = Butter;
         Soft(pill);
