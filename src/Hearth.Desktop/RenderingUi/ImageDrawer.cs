@@ -50,7 +50,9 @@ internal sealed class ImageDrawer
         var box = new RoundedBox(rect.Center, rect.Size * 0.5f, radius, RoundedBox.SegmentsFor((radius + margin) * ppu));
         if (shade.A > 0)
         {
-            _shapes.Shadow(t, box.Moved(shadow!.Offset), shadow.Softness, feather, shade);
+            // Under an opaque plain body moved less than half its blur, the shadow's solid middle never shows.
+            var covered = body.A == 255 && image.Sprite is null && IsWhole(image) && shadow!.Offset.Length() <= (shadow.Softness * 0.5f) - feather;
+            _shapes.Shadow(t, box.Moved(shadow!.Offset), shadow.Softness, feather, shade, covered);
         }
 
         if (body.A > 0)
@@ -75,7 +77,7 @@ internal sealed class ImageDrawer
         var sprite = image.Sprite;
         var texture = sprite is null ? Rlgl.GetTextureIdDefault() : _textures.Get(sprite.Texture, frame);
         var uv = sprite is null ? UvMap.None : new UvMap(image.GetDrawRect(), sprite.UvRect);
-        if (image.Type != ImageType.Filled || image.FillAmount >= 1f)
+        if (IsWhole(image))
         {
             _shapes.FillBox(t, box, 0f, color, feather, uv, texture);
         }
@@ -89,4 +91,6 @@ internal sealed class ImageDrawer
             _shapes.FillCut(t, box, image.GetFilledRect(), color, feather, uv, texture);
         }
     }
+
+    private static bool IsWhole(Image image) => image.Type != ImageType.Filled || image.FillAmount >= 1f;
 }

@@ -45,8 +45,12 @@ internal sealed class ShapeWriter
         Band(t, _ringA, innerColor, _ringB, outerColor, n, true, UvMap.None, Rlgl.GetTextureIdDefault());
     }
 
-    /// <summary>A soft shadow of the box: solid inside, fading out over <paramref name="softness"/> canvas units centred on its edge.</summary>
-    public void Shadow(in ScreenTransform t, in RoundedBox box, float softness, float feather, Color color)
+    /// <summary>
+    /// A soft shadow of the box: solid inside, fading out over <paramref name="softness"/> canvas
+    /// units centred on its edge. With <paramref name="coreHidden"/> the solid middle is left out,
+    /// for a shadow whose middle lies wholly under an opaque body.
+    /// </summary>
+    public void Shadow(in ScreenTransform t, in RoundedBox box, float softness, float feather, Color color, bool coreHidden)
     {
         var white = Rlgl.GetTextureIdDefault();
         if (softness <= feather)
@@ -59,7 +63,11 @@ internal sealed class ShapeWriter
         var half = softness * 0.5f;
         var step = softness / (ShadowStops.Length - 1);
         Ring(box, -half, _ringA);
-        Fan(t, box.Center, _ringA, n, true, color, UvMap.None, white);
+        if (!coreHidden)
+        {
+            Fan(t, box.Center, _ringA, n, true, color, UvMap.None, white);
+        }
+
         for (var i = 1; i < ShadowStops.Length; i++)
         {
             Ring(box, -half + (step * i), _ringB);
