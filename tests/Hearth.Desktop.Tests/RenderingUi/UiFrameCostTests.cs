@@ -1,9 +1,6 @@
 using System.Diagnostics;
 using Hearth.Desktop.Hosting;
 using Hearth.Desktop.Platform;
-using Hearth.Desktop.RenderingUi;
-using Hearth.Engine.Testing;
-using Hearth.Engine.UI;
 using Raylib_cs;
 using Xunit.Abstractions;
 
@@ -23,11 +20,10 @@ public class UiFrameCostTests(ITestOutputHelper output)
             return;
         }
 
-        using var window = new HiddenWindow(1280, 720, hidden: false);
-        using var world = new TestWorld();
-        Screen.Of(world.World).SetSize(1280, 720);
+        using var draw = new DirectDraw(1280, 720);
+        var world = draw.World;
+        var ui = draw.Ui;
         world.Open("Busy", BusyScreen.Build);
-        using var ui = new UiRenderer(world.World.Logger);
 
         long allocatedAtWarmup = 0;
         long allocatedAtEnd = 0;

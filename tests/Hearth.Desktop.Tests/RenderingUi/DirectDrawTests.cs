@@ -9,7 +9,7 @@ using Image = Hearth.Engine.UI.Image;
 namespace Hearth.Desktop.Tests.RenderingUi;
 
 [Collection(WindowCollection.Name)]
-public class FillAndSpriteTests(ITestOutputHelper output)
+public class DirectDrawTests(ITestOutputHelper output)
 {
     // A 960×540 window shows the 1920×1080 canvas at half size: pixel = (480 + x / 2, 270 - y / 2).
     private const int Width = 960;
@@ -94,6 +94,53 @@ public class FillAndSpriteTests(ITestOutputHelper output)
         Assert.Equal(1, draw.Ui.Textures.Count);
     }
 
+    [Fact]
+    public void Layers_draw_in_sort_order_groups_fade_and_nested_masks_intersect()
+    {
+        if (!ShowcaseRun.HasDisplay(output))
+        {
+            return;
+        }
+
+        using var draw = new DirectDraw(Width, Height);
+
+        // The higher sort order is made first, so drawing in creation order would put it below.
+        var top = NewCanvas();
+        top.GameObject.GetComponent<Canvas>()!.SortOrder = 1;
+        Square(top, new Vector2(-500f, 0f), 200f, Red);
+        Square(NewCanvas(), new Vector2(-450f, 0f), 200f, Blue);
+
+        var faded = Square(top, new Vector2(0f, 0f), 200f, Blue);
+        faded.GameObject.AddComponent<CanvasGroup>().Alpha = 0.5f;
+
+        // Two masks crossing: only their overlap (x 450..550, y -50..50) shows the child.
+        var outer = Square(top, new Vector2(400f, 0f), 300f, Background);
+        outer.GameObject.AddComponent<RectMask>();
+        var inner = RectTransform.Create("Inner mask", outer.RectTransform);
+        inner.AnchoredPosition = new Vector2(200f, 0f);
+        inner.SizeDelta = new Vector2(200f, 100f);
+        inner.GameObject.AddComponent<RectMask>();
+        Square(inner, new Vector2(-100f, 0f), 400f, Green);
+
+        var png = draw.Frames();
+
+        var half = ((byte)((Blue.Item1 + Background.Item1) / 2), (byte)((Blue.Item2 + Background.Item2) / 2), (byte)((Blue.Item3 + Background.Item3) / 2));
+        (string What, float X, float Y, (byte, byte, byte) Expected)[] checks =
+        [
+            ("the higher layer over the lower", -480f, 0f, Red),
+            ("the lower layer beside it", -370f, 0f, Blue),
+            ("a group at half alpha", 0f, 0f, half),
+            ("inside both masks", 500f, 0f, Green),
+            ("inside the outer mask only", 400f, 0f, Background),
+            ("inside the inner mask only", 600f, 0f, Background),
+            ("inside the outer mask, beyond the inner one's height", 500f, 80f, Background),
+        ];
+        foreach (var (what, x, y, expected) in checks)
+        {
+            AssertPixel(png, x, y, expected, what);
+        }
+    }
+
     private static (byte, byte, byte) Background => (Hearth.Desktop.Hosting.WindowLoop.Background.R, Hearth.Desktop.Hosting.WindowLoop.Background.G, Hearth.Desktop.Hosting.WindowLoop.Background.B);
 
     private static RectTransform NewCanvas()
@@ -101,6 +148,16 @@ public class FillAndSpriteTests(ITestOutputHelper output)
         var canvas = RectTransform.Create("Canvas");
         canvas.GameObject.AddComponent<Canvas>();
         return canvas;
+    }
+
+    private static Image Square(RectTransform parent, Vector2 at, float size, (byte R, byte G, byte B) colour)
+    {
+        var rect = RectTransform.Create("Square", parent);
+        rect.AnchoredPosition = at;
+        rect.SizeDelta = new Vector2(size);
+        var image = rect.GameObject.AddComponent<Image>();
+        image.Color = EngineColor.FromBytes(colour.R, colour.G, colour.B);
+        return image;
     }
 
     private static void Filled(RectTransform canvas, Vector2 at, Vector2 size, FillMethod method, FillOrigin origin, float amount, bool clockwise)
