@@ -49,7 +49,11 @@ public sealed class Image : Graphic
         set => _cornerRadius = NonNegative(value);
     }
 
-    /// <summary>Width of the outline drawn just inside the edge, in canvas units; 0 (the default) draws none. Below 0 or NaN counts as 0.</summary>
+    /// <summary>
+    /// Width of the outline drawn just inside the edge, in canvas units, following the rounded
+    /// corners; 0 (the default) draws none, below 0 or NaN counts as 0. It goes round the whole
+    /// draw rectangle, also on a filled image, and is drawn over the picture. Takes effect at the next draw.
+    /// </summary>
     public float OutlineWidth
     {
         get => _outlineWidth;
