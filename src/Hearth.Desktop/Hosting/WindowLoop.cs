@@ -1,4 +1,5 @@
 using Hearth.Desktop.Platform;
+using Hearth.Desktop.RenderingUi;
 using Hearth.Engine.App;
 using Raylib_cs;
 
@@ -50,7 +51,8 @@ internal sealed class WindowLoop
             // Escape is the game's back key on the phone profile, not a way out of the window.
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetTargetFPS(TargetFps);
-            return Loop(new FocusTracker(Raylib.IsWindowFocused()));
+            using var ui = new UiRenderer(_host.Logger);
+            return Loop(new FocusTracker(Raylib.IsWindowFocused()), ui);
         }
         finally
         {
@@ -58,7 +60,7 @@ internal sealed class WindowLoop
         }
     }
 
-    private int Loop(FocusTracker focus)
+    private int Loop(FocusTracker focus, UiRenderer ui)
     {
         var world = _host.World;
         var script = _host.Script;
@@ -82,6 +84,7 @@ internal sealed class WindowLoop
 
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Background);
+            ui.Draw(world);
             _overlay?.Draw(delta, 8, 8);
             if (script?.TakeScreenshotRequest() is { } shot)
             {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hearth.Engine.Mathematics;
 
 namespace Hearth.Engine.UI;
 
@@ -9,6 +10,8 @@ namespace Hearth.Engine.UI;
 public sealed class Image : Graphic
 {
     private float _fillAmount = 1f;
+    private float _cornerRadius;
+    private float _outlineWidth;
 
     /// <summary>The picture, or null for a plain coloured rectangle.</summary>
     public Rendering.Sprite? Sprite { get; set; }
@@ -35,6 +38,39 @@ public sealed class Image : Graphic
     /// <summary>Keep the sprite's proportions: draw the largest rectangle of its aspect centred in the element.</summary>
     public bool PreserveAspect { get; set; }
 
+    /// <summary>
+    /// Radius of the rounded corners in canvas units; 0 (the default) keeps them square. A value
+    /// below 0 or NaN counts as 0; a radius wider than half the shorter side draws as that half
+    /// (see <see cref="GetCornerRadius"/>), which makes a pill or a circle. Takes effect at the next draw.
+    /// </summary>
+    public float CornerRadius
+    {
+        get => _cornerRadius;
+        set => _cornerRadius = NonNegative(value);
+    }
+
+    /// <summary>
+    /// Width of the outline drawn just inside the edge, in canvas units, following the rounded
+    /// corners; 0 (the default) draws none, below 0 or NaN counts as 0. It goes round the whole
+    /// draw rectangle, also on a filled image, and is drawn over the picture. Takes effect at the next draw.
+    /// </summary>
+    public float OutlineWidth
+    {
+        get => _outlineWidth;
+        set => _outlineWidth = NonNegative(value);
+    }
+
+    /// <summary>Colour of the outline (see <see cref="GetOutlineDrawColor"/>).</summary>
+    public Color OutlineColor { get; set; } = Color.Black;
+
+    /// <summary>The outline's colour to draw with: <see cref="OutlineColor"/> times the tint, alpha also times the input groups' alpha (not the body's alpha, so a clear image can carry a visible outline).</summary>
+    public Color GetOutlineDrawColor(float groupAlpha)
+    {
+        var c = OutlineColor;
+        var tint = TintColor;
+        return new Color(c.R * tint.R, c.G * tint.G, c.B * tint.B, c.A * tint.A * groupAlpha);
+    }
+
     /// <summary>Sizes the element to the sprite's pixel size (one canvas unit per pixel).</summary>
     public void SetNativeSize()
     {
@@ -59,6 +95,14 @@ public sealed class Image : Graphic
             : new Vector2(rect.Width, rect.Width / aspect);
         var center = rect.Center;
         return new Rect(center.X - (size.X * 0.5f), center.Y - (size.Y * 0.5f), size.X, size.Y);
+    }
+
+    /// <summary>The corner radius the renderer draws, in canvas units: <see cref="CornerRadius"/> limited to half the draw rectangle's shorter side.</summary>
+    public float GetCornerRadius()
+    {
+        var rect = GetDrawRect();
+        var half = MathF.Max(0f, MathF.Min(rect.Width, rect.Height) * 0.5f);
+        return MathF.Min(_cornerRadius, half);
     }
 
     /// <summary>
@@ -101,4 +145,6 @@ public sealed class Image : Graphic
         var sweep = 360f * (Type == ImageType.Filled ? _fillAmount : 1f);
         sweepDegrees = FillClockwise ? -sweep : sweep;
     }
+
+    private static float NonNegative(float value) => float.IsNaN(value) ? 0f : Math.Max(0f, value);
 }
