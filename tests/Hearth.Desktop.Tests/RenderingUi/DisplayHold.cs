@@ -13,6 +13,8 @@ public sealed class DisplayHold : IDisposable
 
     public DisplayHold()
     {
+        // Settle the run's display first: it may start an Xvfb and set DISPLAY.
+        _ = Support.DisplayFixture.ForRun;
         if (OperatingSystem.IsLinux() && !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
             try

@@ -9,17 +9,7 @@ namespace Hearth.Desktop.Tests.RenderingUi;
 internal static class ShowcaseRun
 {
     /// <summary>True when a window can be opened; otherwise says why on <paramref name="output"/>.</summary>
-    public static bool HasDisplay(Xunit.Abstractions.ITestOutputHelper output)
-    {
-        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            return true;
-        }
-
-        // Nothing to open a window on here; CI runs this under xvfb-run.
-        output.WriteLine("No DISPLAY: the UI rendering test did not run.");
-        return false;
-    }
+    public static bool HasDisplay(Xunit.Abstractions.ITestOutputHelper output) => DisplayFixture.ForRun.Ready(output);
 
     /// <summary>
     /// Runs <paramref name="frames"/> frames of <paramref name="scene"/> and returns the saved last

@@ -10,11 +10,22 @@ namespace Hearth.Desktop.Tests.Support;
 /// </summary>
 public sealed class DisplayFixture : IDisposable
 {
+    // One display for the whole test run, whichever window test asks first; its server ends
+    // with the process, so collections that finish early cannot pull it from under later ones.
+    private static readonly Lazy<DisplayFixture> Run = new(() =>
+    {
+        var fixture = new DisplayFixture(DisplayPlan.FromEnvironment(), DisplayPlan.IsRequired());
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => fixture.Dispose();
+        return fixture;
+    });
+
     private readonly XvfbServer? _server;
 
+    /// <summary>The run's display, as a collection fixture: disposing it leaves the display up.</summary>
     public DisplayFixture()
-        : this(DisplayPlan.FromEnvironment(), DisplayPlan.IsRequired())
     {
+        Plan = Run.Value.Plan;
+        Started = Run.Value.Started;
     }
 
     internal DisplayFixture(DisplayPlan plan, bool required)
@@ -36,6 +47,9 @@ public sealed class DisplayFixture : IDisposable
 
         Plan = plan;
     }
+
+    /// <summary>The run's display, for window tests outside the display collection.</summary>
+    public static DisplayFixture ForRun => Run.Value;
 
     /// <summary>What was decided, after any Xvfb start.</summary>
     internal DisplayPlan Plan { get; }
