@@ -1,4 +1,5 @@
 using Hearth.Desktop.Platform;
+using Hearth.Desktop.Rendering3D;
 using Hearth.Engine.App;
 using Raylib_cs;
 
@@ -50,7 +51,8 @@ internal sealed class WindowLoop
             // Escape is the game's back key on the phone profile, not a way out of the window.
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetTargetFPS(TargetFps);
-            return Loop(new FocusTracker(Raylib.IsWindowFocused()));
+            using var scene3D = new SceneRenderer(_host.World);
+            return Loop(new FocusTracker(Raylib.IsWindowFocused()), scene3D);
         }
         finally
         {
@@ -58,7 +60,7 @@ internal sealed class WindowLoop
         }
     }
 
-    private int Loop(FocusTracker focus)
+    private int Loop(FocusTracker focus, SceneRenderer scene3D)
     {
         var world = _host.World;
         var clock = new FrameClock();
@@ -73,6 +75,7 @@ internal sealed class WindowLoop
 
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Background);
+            scene3D.Draw();
             _overlay?.Draw(delta, 8, 8);
             var last = _host.ShouldStop || Raylib.WindowShouldClose();
             if (last && _host.Options.Screenshot is { } path)
