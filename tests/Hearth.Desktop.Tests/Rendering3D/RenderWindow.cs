@@ -22,11 +22,17 @@ internal sealed class RenderWindow : IDisposable
         Assert.True(Raylib.IsWindowReady(), "the test window did not open");
         Raylib.SetTargetFPS(0);
         World = world;
+        Width = width;
+        Height = height;
         Screen.Of(world.World).SetSize(width, height);
         Renderer = new SceneRenderer(world.World);
     }
 
     public TestWorld World { get; }
+
+    public int Width { get; }
+
+    public int Height { get; }
 
     public SceneRenderer Renderer { get; }
 
