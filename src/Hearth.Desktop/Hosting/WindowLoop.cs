@@ -40,6 +40,7 @@ internal sealed class WindowLoop
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(StartWidth, StartHeight, "Hearth");
+        DisplayProbe.Release();
         if (!Raylib.IsWindowReady())
         {
             _host.Logger.Write(LogLevel.Error, "The window could not be created. Use --headless to run without one.");
