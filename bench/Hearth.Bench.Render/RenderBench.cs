@@ -38,6 +38,7 @@ internal sealed class RenderBench
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(0);
         Raylib.InitWindow(_options.Width, _options.Height, "Hearth render bench");
+        DisplayProbe.Release();
         Raylib.SetTargetFPS(0);
         try
         {

@@ -8,6 +8,9 @@ namespace Hearth.Desktop.Platform;
 /// </summary>
 internal static class DisplayProbe
 {
+    private const int RetriesWhileResetting = 5;
+    private const int RetryMilliseconds = 100;
+
     private static IntPtr _held;
 
     /// <summary>
@@ -34,6 +37,14 @@ internal static class DisplayProbe
         try
         {
             var connection = XOpenDisplay(IntPtr.Zero);
+
+            // A server in the middle of that reset refuses connections for a moment.
+            for (var retry = 0; connection == IntPtr.Zero && retry < RetriesWhileResetting; retry++)
+            {
+                Thread.Sleep(RetryMilliseconds);
+                connection = XOpenDisplay(IntPtr.Zero);
+            }
+
             if (connection == IntPtr.Zero)
             {
                 reason = $"cannot connect to the X display '{display}'";

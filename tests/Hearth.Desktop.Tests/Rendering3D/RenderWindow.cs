@@ -19,6 +19,7 @@ internal sealed class RenderWindow : IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(0);
         Raylib.InitWindow(width, height, "Hearth render test");
+        DisplayProbe.Release();
         Assert.True(Raylib.IsWindowReady(), "the test window did not open");
         Raylib.SetTargetFPS(0);
         World = world;
