@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hearth.Engine.App;
 using Hearth.Engine.Rendering;
 using Hearth.Engine.Runtime;
 using Raylib_cs;
@@ -45,7 +46,7 @@ internal sealed class SceneRenderer : IDisposable
         _billboards = new BillboardDrawer(SoftDot.Create());
         if (!_shader.IsLit)
         {
-            world.Logger.Write(Engine.App.LogLevel.Warning, "The lighting shader could not be built on this GPU; the scene is drawn unlit.");
+            world.Logger.Write(LogLevel.Warning, "The lighting shader could not be built on this GPU; the scene is drawn unlit.");
         }
     }
 
