@@ -16,7 +16,7 @@ namespace Hearth.Desktop.Rendering3D;
 /// </summary>
 internal sealed unsafe class MeshPass : IDisposable
 {
-    // Engine front faces reach the window clockwise (see CameraPass), so the face to cull is the
+    // Engine front faces reach the window clockwise (see SceneRenderer), so the face to cull is the
     // one the graphics library calls front.
     private const int CullFront = 0;
     private const int CullBack = 1;

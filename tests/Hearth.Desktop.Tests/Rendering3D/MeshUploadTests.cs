@@ -53,6 +53,42 @@ public class MeshUploadTests(ITestOutputHelper output)
         Assert.Equal(builds + 1, window.Stats.StaticBuilds);
     }
 
+    // More vertices than 16-bit indices reach: drawn from spelled-out triangles instead.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AMeshTooBigForShortIndices_StillDraws_MergedOrNot(bool isStatic)
+    {
+        if (!RenderWindow.DisplayAvailable(output))
+        {
+            return;
+        }
+
+        using var t = new TestWorld();
+        using var window = new RenderWindow(t);
+        Camera camera = null!;
+        t.Open("Big floor", () =>
+        {
+            camera = FixtureScenes.LookingAtOrigin(Color.Black);
+            var floor = new Hearth.Engine.Objects.GameObject("Floor");
+            floor.AddComponent<MeshFilter>().SharedMesh = MeshFactory.Plane(10f, 300);
+            var renderer = floor.AddComponent<MeshRenderer>();
+            renderer.SharedMaterial = Fixtures.Flat(Color.Green);
+            renderer.IsStatic = isStatic;
+        });
+
+        var frame = window.Capture();
+
+        Assert.True(MeshFactory.Plane(10f, 300).VertexCount > ushort.MaxValue + 1);
+        foreach (var at in new[] { new Vector3(-3f, 0f, -2f), new Vector3(0f, 0f, 0f), new Vector3(4f, 0f, 3f) })
+        {
+            var p = camera.WorldToScreenPoint(at);
+            Colors.AssertGreenish(frame[(int)p.X, (int)p.Y]);
+        }
+
+        Assert.Equal(0, window.Stats.StaticRenderers);
+    }
+
     private static void Paint(Mesh mesh, Color color)
     {
         var colors = new Color[mesh.VertexCount];
