@@ -1,5 +1,6 @@
 using Hearth.Desktop.Platform;
 using Hearth.Desktop.RenderingUi;
+using Hearth.Desktop.Rendering3D;
 using Hearth.Engine.App;
 using Raylib_cs;
 
@@ -40,6 +41,7 @@ internal sealed class WindowLoop
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(StartWidth, StartHeight, "Hearth");
+        DisplayProbe.Release();
         if (!Raylib.IsWindowReady())
         {
             _host.Logger.Write(LogLevel.Error, "The window could not be created. Use --headless to run without one.");
@@ -51,8 +53,9 @@ internal sealed class WindowLoop
             // Escape is the game's back key on the phone profile, not a way out of the window.
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetTargetFPS(TargetFps);
+            using var scene3D = new SceneRenderer(_host.World);
             using var ui = new UiRenderer(_host.Logger);
-            return Loop(new FocusTracker(Raylib.IsWindowFocused()), ui);
+            return Loop(new FocusTracker(Raylib.IsWindowFocused()), scene3D, ui);
         }
         finally
         {
@@ -60,7 +63,7 @@ internal sealed class WindowLoop
         }
     }
 
-    private int Loop(FocusTracker focus, UiRenderer ui)
+    private int Loop(FocusTracker focus, SceneRenderer scene3D, UiRenderer ui)
     {
         var world = _host.World;
         var script = _host.Script;
@@ -84,6 +87,7 @@ internal sealed class WindowLoop
 
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Background);
+            scene3D.Draw();
             ui.Draw(world);
             _overlay?.Draw(delta, 8, 8);
             if (script?.TakeScreenshotRequest() is { } shot)

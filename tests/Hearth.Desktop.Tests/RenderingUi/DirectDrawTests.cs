@@ -6,6 +6,8 @@ using Xunit.Abstractions;
 using EngineColor = Hearth.Engine.Mathematics.Color;
 using Image = Hearth.Engine.UI.Image;
 
+using Hearth.Desktop.Tests.Support;
+
 namespace Hearth.Desktop.Tests.RenderingUi;
 
 [Collection(WindowCollection.Name)]

@@ -4,6 +4,8 @@ using Hearth.Desktop.Platform;
 using Raylib_cs;
 using Xunit.Abstractions;
 
+using Hearth.Desktop.Tests.Support;
+
 namespace Hearth.Desktop.Tests.RenderingUi;
 
 [Collection(WindowCollection.Name)]

@@ -5,6 +5,8 @@ using Hearth.Engine.Objects;
 using Hearth.Engine.Runtime;
 using Xunit.Abstractions;
 
+using Hearth.Desktop.Tests.Support;
+
 namespace Hearth.Desktop.Tests.RenderingUi;
 
 [Collection(WindowCollection.Name)]

@@ -1,4 +1,4 @@
-namespace Hearth.Desktop.Tests.RenderingUi;
+namespace Hearth.Desktop.Tests.Support;
 
 /// <summary>
 /// Tests that open a window in this process: one at a time, after the parallel ones, with the

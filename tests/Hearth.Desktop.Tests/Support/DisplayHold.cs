@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Hearth.Desktop.Tests.RenderingUi;
+namespace Hearth.Desktop.Tests.Support;
 
 /// <summary>
 /// Keeps one connection to the X display open while the window tests run. An X server that
@@ -14,7 +14,7 @@ public sealed class DisplayHold : IDisposable
     public DisplayHold()
     {
         // Settle the run's display first: it may start an Xvfb and set DISPLAY.
-        _ = Support.DisplayFixture.ForRun;
+        _ = DisplayFixture.ForRun;
         if (OperatingSystem.IsLinux() && !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
             try

@@ -1,0 +1,69 @@
+using System.Globalization;
+
+namespace Hearth.Bench.Render;
+
+/// <summary>The render bench's command line: <c>[--primitives N] [--frames N] [--warmup N] [--size WxH] [--shots DIR]</c>.</summary>
+internal sealed record BenchOptions
+{
+    public int Primitives { get; init; } = 500;
+
+    public int Frames { get; init; } = 600;
+
+    public int Warmup { get; init; } = 60;
+
+    public int Width { get; init; } = 1280;
+
+    public int Height { get; init; } = 720;
+
+    public string? ShotFolder { get; init; }
+
+    /// <summary>The options, or null with <paramref name="error"/> saying what is wrong.</summary>
+    public static BenchOptions? Parse(string[] args, out string error)
+    {
+        error = "";
+        var options = new BenchOptions();
+        for (var i = 0; i < args.Length; i++)
+        {
+            if (i + 1 >= args.Length)
+            {
+                error = $"{args[i]} needs a value.";
+                return null;
+            }
+
+            var value = args[++i];
+            switch (args[i - 1])
+            {
+                case "--primitives" when Positive(value, out var n):
+                    options = options with { Primitives = n };
+                    break;
+                case "--frames" when Positive(value, out var n):
+                    options = options with { Frames = n };
+                    break;
+                case "--warmup" when Positive(value, out var n):
+                    options = options with { Warmup = n };
+                    break;
+                case "--size" when Size(value, out var w, out var h):
+                    options = options with { Width = w, Height = h };
+                    break;
+                case "--shots":
+                    options = options with { ShotFolder = Path.GetFullPath(value) };
+                    break;
+                default:
+                    error = $"Unknown option or bad value: {args[i - 1]} {value}";
+                    return null;
+            }
+        }
+
+        return options;
+    }
+
+    private static bool Positive(string text, out int value) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out value) && value > 0;
+
+    private static bool Size(string text, out int width, out int height)
+    {
+        width = height = 0;
+        var parts = text.Split('x');
+        return parts.Length == 2 && Positive(parts[0], out width) && Positive(parts[1], out height);
+    }
+}
