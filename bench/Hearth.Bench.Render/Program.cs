@@ -6,6 +6,7 @@ if (BenchOptions.Parse(args, out var error) is not { } options)
     return 2;
 }
 
-// Layers drawn over the scene in every engine frame (a full UI screen, once its renderer exists).
-IFrameLayer[] layers = [];
+// A full UI screen is drawn over the scene in every engine frame; the bare side draws only the shapes.
+using var ui = new UiScreenLayer();
+IFrameLayer[] layers = [ui];
 return new RenderBench(options, layers).Run();

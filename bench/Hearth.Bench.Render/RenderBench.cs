@@ -131,6 +131,11 @@ internal sealed class RenderBench
         Raylib.BeginDrawing();
         Raylib.ClearBackground(WindowLoop.Background);
         renderer.Draw();
+        for (var i = 0; i < _layers.Count; i++)
+        {
+            _layers[i].Draw();
+        }
+
         ScreenCapture.SavePng(Path.Combine(folder, "engine.png"));
         Raylib.EndDrawing();
         Raylib.BeginDrawing();
