@@ -16,6 +16,7 @@ internal static class ConsentDialog
         backdrop.FillParent();
         backdrop.GameObject.AddComponent<Image>().Color = OverlayStyle.Backdrop;
         var card = OverlayStyle.Panel("Card", backdrop, centre, Vector2.Zero, new Vector2(1000f, 520f), OverlayStyle.Card);
+        card.GameObject.AddComponent<Shadow>();
         var top = new Vector2(0.5f, 1f);
         OverlayStyle.Label("Title", card.Transform, top, new Vector2(0f, -40f), new Vector2(900f, 70f), "Your privacy", 48, OverlayStyle.Ink, bold: true);
         OverlayStyle.Label("Question", card.Transform, top, new Vector2(0f, -130f), new Vector2(880f, 180f), Question, 30, OverlayStyle.SoftInk);

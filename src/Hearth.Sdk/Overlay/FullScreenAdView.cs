@@ -121,6 +121,7 @@ internal sealed class FullScreenAdView : Behaviour
     {
         var (title, tagline) = AdCreatives.For(ad);
         var card = OverlayStyle.Panel("Card", backdrop, Centre, Vector2.Zero, CardSize, OverlayStyle.Card);
+        card.GameObject.AddComponent<Shadow>();
         var body = card.GameObject.AddComponent<Button>();
         body.TargetGraphic = card;
         body.OnClick.AddListener(_callbacks.Clicked);

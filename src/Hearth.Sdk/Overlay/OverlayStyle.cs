@@ -35,6 +35,9 @@ internal static class OverlayStyle
     {
         var image = Place(name, parent, anchor, offset, size).GameObject.AddComponent<Image>();
         image.Color = color;
+
+        // Soft corners in proportion, never more than a card's.
+        image.CornerRadius = MathF.Min(28f, MathF.Min(size.X, size.Y) * 0.25f);
         return image;
     }
 
@@ -52,6 +55,7 @@ internal static class OverlayStyle
     public static Button Button(string name, Transform parent, Vector2 anchor, Vector2 offset, Vector2 size, Color color, string caption, int fontSize, Action onClick)
     {
         var image = Panel(name, parent, anchor, offset, size, color);
+        image.GameObject.AddComponent<Shadow>();
         var button = image.GameObject.AddComponent<Button>();
         button.TargetGraphic = image;
         button.OnClick.AddListener(onClick);
