@@ -29,10 +29,10 @@ public sealed class GR_SoundManager : Behaviour
     public static GR_SoundManager? Live => instance is { IsDestroyed: false, IsDestroyRequested: false } manager ? manager : null;
 
     /// <summary>The audio source on <see cref="gamePlaySound"/>, looked up once per object.</summary>
-    internal AudioSource? GamePlaySource => _gameplaySource.For(gamePlaySound);
+    public AudioSource? GamePlaySource => _gameplaySource.For(gamePlaySound);
 
     /// <summary>The audio source on <see cref="mainMenuSound"/>, looked up once per object.</summary>
-    internal AudioSource? MainMenuSource => _menuSource.For(mainMenuSound);
+    public AudioSource? MainMenuSource => _menuSource.For(mainMenuSound);
 
     /// <summary>Plays the manager's own click on its click source when a live manager exists; otherwise nothing.</summary>
     public static void PlayButtonClick()
