@@ -46,6 +46,23 @@ public class SoundSettingsTests
         Assert.Equal(Keys.Done, f.Store.GetInt(Keys.LoadInterstitialAd, 0));
     }
 
+    [Fact]
+    public void An_open_settings_panel_allocates_nothing_per_frame()
+    {
+        using var f = new SoundFixture();
+        var panel = AddPanel(sound: 0.5f, music: 0.5f);
+        f.World.RunFrames(30);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 120; i++)
+        {
+            panel.Music!.Value = (i % 10) / 10f;
+            f.World.Step();
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     [Theory]
     [InlineData(null, null, 1f)]
     [InlineData(0.3f, null, 1f)]
