@@ -10,4 +10,5 @@ public enum IconKind
     Gem,
     Gear,
     Video,
+    Heart,
 }

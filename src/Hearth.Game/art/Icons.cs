@@ -52,6 +52,12 @@ public static class Icons
                 Theme.Shape("Body", t, Centre, new Vector2(-side * 0.1f, 0f), new Vector2(side * 0.7f, side * 0.56f), ink, side * 0.12f);
                 Turned(Theme.Shape("Lens", t, Centre, new Vector2(side * 0.3f, 0f), new Vector2(side * 0.3f), ink, side * 0.04f), 45f);
                 break;
+            case IconKind.Heart:
+                var red = Color.FromHex("#F59AB5");
+                Turned(Theme.Shape("Point", t, Centre, new Vector2(0f, -side * 0.1f), new Vector2(side * 0.55f), red, side * 0.06f), 45f);
+                Theme.Shape("Left Lobe", t, Centre, new Vector2(-side * 0.194f, side * 0.094f), new Vector2(side * 0.55f), red, side);
+                Theme.Shape("Right Lobe", t, Centre, new Vector2(side * 0.194f, side * 0.094f), new Vector2(side * 0.55f), red, side);
+                break;
         }
 
         return root;

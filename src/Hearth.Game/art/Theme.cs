@@ -22,6 +22,7 @@ public static class Theme
     public static readonly Color Sky = Color.FromHex("#BFDFF6");
     public static readonly Color Butter = Color.FromHex("#FCE7A6");
     public static readonly Color Lavender = Color.FromHex("#D8CBF4");
+    public static readonly Color Violet = Color.FromHex("#B6A1EA");
     public static readonly Color Peach = Color.FromHex("#FFD6BF");
     public static readonly Color Ink = Color.FromHex("#4B3F57");
     public static readonly Color SoftInk = Color.FromHex("#8A7B96");

@@ -7,6 +7,8 @@ public static class FakeLoadingBuilder
 {
     public const string Name = SceneFlow.FakeLoading;
 
+    public const string Tip = "Finished levels pay coins to spend on new looks.";
+
     public static void Build()
     {
         var canvas = Theme.Canvas("Fake Loading");
@@ -20,6 +22,11 @@ public static class FakeLoadingBuilder
         Theme.Title("Title", card, top, new Vector2(0f, -40f), new Vector2(1100f, 130f), "Hearth", 104);
         Theme.Label("Heading", card, top, new Vector2(0f, -180f), new Vector2(1100f, 60f), "Getting the next room ready", Theme.BodySize + 4, Theme.SoftInk);
         var bar = Theme.ProgressBar("Progress Bar", card, new Vector2(0.5f, 0f), new Vector2(0f, 70f), new Vector2(1000f, 64f), Theme.Mint);
+
+        var tip = Theme.Panel("Tip Card", root, new Vector2(1f, 0f), new Vector2(-90f, 110f), new Vector2(860f, 170f), Theme.Cream, 48f).Transform;
+        Icons.Add(IconKind.Coin, tip, new Vector2(0f, 0.5f), new Vector2(40f, 0f), 80f, Theme.Ink);
+        Theme.Label("Tip Heading", tip, new Vector2(0f, 0.5f), new Vector2(150f, 28f), new Vector2(660f, 50f), "Did you know?", Theme.SmallSize + 4, Theme.Ink, Hearth.Engine.UI.TextAlignment.MiddleLeft, bold: true);
+        Theme.Label("Tip", tip, new Vector2(0f, 0.5f), new Vector2(150f, -26f), new Vector2(660f, 50f), Tip, Theme.SmallSize, Theme.SoftInk, Hearth.Engine.UI.TextAlignment.MiddleLeft);
 
         canvas.GameObject.AddComponent<fakeLoading>().fillBar = bar;
     }

@@ -37,10 +37,10 @@ public static class LoadingSceneBuilder
     {
         var canvas = Theme.Canvas("Loading Display", sortOrder: 10);
         var root = canvas.Transform;
-        var card = Theme.Panel("Loading Card", root, new Vector2(0.5f, 0f), new Vector2(0f, 70f), new Vector2(620f, 140f), Theme.Cream, 70f).Transform;
+        var card = Theme.Panel("Loading Card", root, new Vector2(0.5f, 0f), new Vector2(0f, 70f), new Vector2(560f, 140f), Theme.Cream, 70f).Transform;
 
         var left = new Vector2(0f, 0.5f);
-        var ring = Theme.Shape("Ring", card, left, new Vector2(30f, 0f), new Vector2(96f), Theme.Lavender, 48f);
+        var ring = Theme.Shape("Ring", card, left, new Vector2(30f, 0f), new Vector2(96f), Theme.Violet, 48f);
         ring.Type = ImageType.Filled;
         ring.FillMethod = FillMethod.Radial360;
         ring.FillOrigin = FillOrigin.Top;
@@ -52,7 +52,7 @@ public static class LoadingSceneBuilder
         var dots = new List<GameObject>();
         for (var i = 0; i < 3; i++)
         {
-            dots.Add(Theme.Shape("Dot", card, left, new Vector2(330f + (i * 30f), -14f), new Vector2(16f), Theme.Pink, 8f).GameObject);
+            dots.Add(Theme.Shape("Dot", card, left, new Vector2(292f + (i * 28f), -12f), new Vector2(16f), Theme.Pink, 8f).GameObject);
         }
 
         var percent = Theme.Label("Percent", card, new Vector2(1f, 0.5f), new Vector2(-40f, 0f), new Vector2(160f, 70f), "0%", Theme.BodySize + 4, Theme.Ink, TextAlignment.MiddleRight, bold: true);

@@ -22,7 +22,7 @@ public static class SplashSceneBuilder
 
         var centre = new Vector2(0.5f);
         var card = Theme.Panel("Title Card", root, centre, Vector2.Zero, new Vector2(1040f, 520f), Theme.Cream, 64f).Transform;
-        Theme.Shape("Roof", card, new Vector2(0.5f, 1f), new Vector2(0f, -56f), new Vector2(120f, 18f), Theme.Pink, 9f);
+        Icons.Add(IconKind.Heart, card, new Vector2(0.5f, 1f), new Vector2(0f, -40f), 76f, Theme.Ink);
         Theme.Title("Title", card, centre, new Vector2(0f, 50f), new Vector2(960f, 170f), "Hearth", 150);
         Theme.Label("Tagline", card, centre, new Vector2(0f, -70f), new Vector2(900f, 60f), Tagline, Theme.BodySize + 6, Theme.SoftInk);
         Decor.DotRow(card, centre, new Vector2(0f, -170f));
