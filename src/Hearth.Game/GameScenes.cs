@@ -2,10 +2,12 @@ namespace Hearth.Game;
 
 public static class GameScenes
 {
-    public const string First = "GR_Splash";
+    public const string First = SplashSceneBuilder.Name;
 
     public static void RegisterAll(Hearth.Engine.Runtime.World world)
     {
-        // scene builders register here as they are written
+        world.Scenes.Register(SplashSceneBuilder.Name, SplashSceneBuilder.Build);
+        world.Scenes.Register(LoadingSceneBuilder.Name, LoadingSceneBuilder.Build);
+        world.Scenes.Register(FakeLoadingBuilder.Name, FakeLoadingBuilder.Build);
     }
 }

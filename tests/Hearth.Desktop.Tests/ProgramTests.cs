@@ -23,8 +23,9 @@ public class ProgramTests(ITestOutputHelper output, DisplayFixture display)
         Assert.True(code == 0, $"exit code {code}\n{stdout}\n{stderr}");
         var png = PngFile.Read(shot);
         Assert.Equal((WindowLoop.StartWidth, WindowLoop.StartHeight), (png.Width, png.Height));
-        var background = WindowLoop.Background;
-        Assert.Equal((background.R, background.G, background.B), png.Pixel(png.Width / 2, png.Height / 2));
+        // The first scene's title card (or the consent card over it) fills the middle of the window.
+        var card = Hearth.Game.Theme.Cream;
+        Assert.Equal(((int)MathF.Round(card.R * 255f), (int)MathF.Round(card.G * 255f), (int)MathF.Round(card.B * 255f)), png.Pixel(png.Width / 2, png.Height / 2));
         var log = File.ReadAllText(temp.File("data", "logs", "hearth.log"));
         Assert.Contains("Hearth closed after 30 frames.", log, StringComparison.Ordinal);
         Assert.Matches("No sound device is available; the game runs silent\\.|Sound plays on the default output device\\.", log);

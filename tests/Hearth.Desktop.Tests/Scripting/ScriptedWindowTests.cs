@@ -25,7 +25,7 @@ public class ScriptedWindowTests(ITestOutputHelper output, DisplayFixture displa
         var (code, stdout, stderr) = DesktopProcess.Run("--script", script, "--data-dir", temp.File("data"));
 
         Assert.True(code == DesktopHost.ScriptFailed, $"exit code {code}\n{stdout}\n{stderr}");
-        Assert.Contains("script line 3: click Play: no interactable button labelled \"Play\"\non screen then:\n  scene: (none)\n", stderr, StringComparison.Ordinal);
+        Assert.Contains("script line 3: click Play: no interactable button labelled \"Play\"\non screen then:\n  scene: GR_Splash\n", stderr, StringComparison.Ordinal);
         var png = PngFile.Read(shot);
         Assert.Equal((WindowLoop.StartWidth, WindowLoop.StartHeight), (png.Width, png.Height));
     }
