@@ -3,7 +3,7 @@ using Hearth.Engine.Objects;
 
 namespace Hearth.Game;
 
-/// <summary>"GR_Splash", the first scene: the title card, its timer, the ad handler with the measurement start-ups, and the holder.</summary>
+/// <summary>"GR_Splash", the first scene: the title card, its timer, the ad handler with the measurement start-ups, the sound managers, and the holder.</summary>
 public static class SplashSceneBuilder
 {
     public const string Name = nameof(Scenes.GR_Splash);
@@ -12,6 +12,7 @@ public static class SplashSceneBuilder
     public static void Build()
     {
         AdsSetup.AddAdsManager();
+        SoundSetup.AddSoundManagers();
         new GameObject("GameManager").AddComponent<GameManager>();
         new GameObject("Splash").AddComponent<SplashScene>();
 

@@ -1,3 +1,4 @@
+using Hearth.Engine.Objects;
 using Hearth.Engine.UI.Query;
 using Hearth.Game.Tests.ads;
 
@@ -38,5 +39,7 @@ public class FlowSceneBuildTests
         Assert.NotNull(handler.GetComponent<SolarEngineInit>());
         Assert.NotNull(GameManager.Instance);
         Assert.NotNull(t.World.FindObjectOfType<SplashScene>(false));
+        Assert.True(GR_SoundManager.instance.IsAlive());
+        Assert.True(SoundManager.Instance.IsAlive());
     }
 }
