@@ -71,16 +71,10 @@ public sealed class Scrollbar : Selectable, IDragHandler
             return;
         }
 
-        _grabOffset = 0f;
-        if (_handleRect is not null && _handleRect.ContainsScreenPoint(eventData.Position)
-            && SlideAxis.Locate(Area, _direction, eventData.Position, out var along, out _))
+        if (!SlideAxis.TryGrab(_handleRect, Area, _direction, eventData.Position, out _grabOffset))
         {
-            var handleCenter = SlideAxis.Along(_direction, _handleRect.Rect.Center) - SlideAxis.Along(_direction, Area.LocalRect.Min);
-            _grabOffset = along - handleCenter;
-            return;
+            SetFromPointer(eventData);
         }
-
-        SetFromPointer(eventData);
     }
 
     /// <inheritdoc />

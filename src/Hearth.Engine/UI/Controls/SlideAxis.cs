@@ -40,4 +40,20 @@ internal static class SlideAxis
         along = Along(direction, local) - Along(direction, rect.Min);
         return true;
     }
+
+    /// <summary>
+    /// When a press lands on <paramref name="handle"/>, how far from the handle's centre it
+    /// landed along the axis, so a drag keeps that grip; false for a press beside the handle.
+    /// </summary>
+    public static bool TryGrab(RectTransform? handle, RectTransform area, SlideDirection direction, Vector2 screenPosition, out float offset)
+    {
+        offset = 0f;
+        if (handle is null || !handle.ContainsScreenPoint(screenPosition) || !Locate(area, direction, screenPosition, out var along, out _))
+        {
+            return false;
+        }
+
+        offset = along - (Along(direction, handle.Rect.Center) - Along(direction, area.LocalRect.Min));
+        return true;
+    }
 }
