@@ -24,13 +24,14 @@ public class FrameAllocationTests
         }
 
         t.RunFrames(30);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 600; i++)
-        {
-            t.World.Step(1f / 60f);
-            _ = GameObject.FindWithTag("Odd");
-        }
+        var bytes = SteadyStateAllocations.Measure(
+            () =>
+            {
+                t.World.Step(1f / 60f);
+                _ = GameObject.FindWithTag("Odd");
+            },
+            frames: 600);
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, bytes);
     }
 }
