@@ -11,6 +11,7 @@ internal sealed class FlowSlots
     public LoadingScene? Loading;
     public Transitions? Transitions;
     public GameManager? Holder;
+    public GR_CashUpdate? CashLabel;
 
     public static FlowSlots Current => World.Current.Service(static _ => new FlowSlots());
 }

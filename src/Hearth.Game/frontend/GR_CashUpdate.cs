@@ -7,7 +7,12 @@ namespace Hearth.Game;
 /// <summary>A coin or gem balance label that refreshes on every change of that balance while enabled.</summary>
 public sealed class GR_CashUpdate : Behaviour
 {
-    public static GR_CashUpdate? instance;
+    /// <summary>The most recently created label of the running world.</summary>
+    public static GR_CashUpdate? instance
+    {
+        get => FlowSlots.Current.CashLabel;
+        set => FlowSlots.Current.CashLabel = value;
+    }
 
     public Text CashText = null!;
     public Text GemsText = null!;
