@@ -1,0 +1,43 @@
+using Hearth.Engine.Objects;
+using Hearth.Engine.Storage;
+using Hearth.Engine.UI.Controls;
+
+namespace Hearth.Game;
+
+/// <summary>
+/// The video overlay of a level button: a rewarded video opens the button for good, stored
+/// under "ID" and <see cref="ID"/>.
+/// </summary>
+public sealed class videoLevel : Behaviour
+{
+    public int ID;
+    public Button btn = null!;
+
+    private Button? _own;
+
+    private string Key => Keys.VideoLevel(ID);
+
+    /// <summary>Asks the live ad handler for a rewarded video; without one the overlay stays.</summary>
+    public void watchVideo() => MaxSDK_Handler.Live?.ShowRewardedAd(rewardReturn);
+
+    /// <summary>The reward: the unlock is stored, the level button opens and the overlay goes.</summary>
+    public void rewardReturn()
+    {
+        KeyValueStore.SetInt(Key, Keys.Done);
+        btn.Interactable = true;
+        GameObject.SetActive(false);
+    }
+
+    protected override void OnEnable()
+    {
+        if (KeyValueStore.GetInt(Key, 0) == Keys.Done)
+        {
+            btn.Interactable = true;
+            GameObject.SetActive(false);
+        }
+
+        // Every enabling adds one more; the handler refuses a second show while the first plays.
+        _own ??= GetComponent<Button>();
+        _own?.OnClick.AddListener(watchVideo);
+    }
+}
