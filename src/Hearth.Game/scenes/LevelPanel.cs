@@ -15,6 +15,7 @@ namespace Hearth.Game;
 internal static class LevelPanel
 {
     public const string Title = "Choose a Level";
+    public const string Hint = "Finish a level to open the next one, or watch a video to open one early.";
 
     private const float ButtonSide = 180f;
     private const float Gap = 36f;
@@ -49,6 +50,9 @@ internal static class LevelPanel
             var offset = new Vector2((column - ((PerRow - 1) * 0.5f)) * (ButtonSide + Gap), ((rows - 1) * 0.5f - row) * (ButtonSide + Gap));
             LevelButton(i + 1, card.Transform, offset, chosen);
         }
+
+        // Below the card and clear of the bottom banner.
+        Theme.Label("Hint", t, new Vector2(0.5f, 1f), new Vector2(0f, -400f - cardSize.Y - 24f), new Vector2(1060f, 44f), Hint, Theme.SmallSize, Theme.SoftInk);
 
         chosen.UseRings(null, SelectionMarks.Ring("Chosen Level", card.Transform, new Vector2(ButtonSide + 26f), 52f));
         panel.GameObject.SetActive(false);
