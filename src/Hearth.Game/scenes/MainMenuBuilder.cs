@@ -18,6 +18,9 @@ public static class MainMenuBuilder
     public const string PrivacyPolicyUrl = "https://hearth-games.example/privacy";
     public const string MoreGamesUrl = "https://hearth-games.example/games";
 
+    /// <summary>Volume change of one minus or plus press in the settings, a quarter like their fill step.</summary>
+    public const float VolumeStep = 0.25f;
+
     /// <summary>The scene the play button leads to; character selection goes on to level selection.</summary>
     public const Scenes PlayLeadsTo = Scenes.GR_PlayerSelection;
 

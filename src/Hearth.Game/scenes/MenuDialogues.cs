@@ -10,9 +10,6 @@ namespace Hearth.Game;
 /// <summary>The main menu's dialogues: settings, exit confirmation, the bonus popup and the local loading overlay.</summary>
 internal static class MenuDialogues
 {
-    /// <summary>Volume change of one minus or plus press.</summary>
-    public const float VolumeStep = 0.25f;
-
     private static readonly Vector2 Centre = new(0.5f);
     private static readonly Vector2 Top = new(0.5f, 1f);
     private static readonly Vector2 Bottom = new(0.5f, 0f);
@@ -99,7 +96,7 @@ internal static class MenuDialogues
 
         // The sliders own the volumes while the dialogue is open, so each press moves its slider too.
         var volume = effectsRow.AddComponent<HandleVolume>();
-        volume.VolumeValue = VolumeStep;
+        volume.VolumeValue = MainMenuBuilder.VolumeStep;
         volume.fillimage = effects.Fill;
         effects.Down.OnClick.AddListener(GR_SoundManager.PlayButtonClick);
         effects.Down.OnClick.AddListener(volume.DecreaseVolume);
@@ -109,7 +106,7 @@ internal static class MenuDialogues
         effects.Up.OnClick.AddListener(() => Follow(effects, AudioListener.Volume));
 
         var musicVolume = musicRow.AddComponent<Handle_volumeMusic>();
-        musicVolume.VolumeValue = VolumeStep;
+        musicVolume.VolumeValue = MainMenuBuilder.VolumeStep;
         musicVolume.fillimage = music.Fill;
         music.Down.OnClick.AddListener(GR_SoundManager.PlayButtonClick);
         music.Down.OnClick.AddListener(musicVolume.DecreaseVolume_Music);
