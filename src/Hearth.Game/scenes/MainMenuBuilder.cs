@@ -163,6 +163,7 @@ public static class MainMenuBuilder
         var root = RectTransform.Create("Spin_AndWin", canvas.Transform);
         root.FillParent();
         var dim = root.GameObject.AddComponent<Image>();
+        // The menu and its camera are off behind it, so the dim is deeper than a dialogue's.
         dim.Color = new Color(Theme.Dim.R, Theme.Dim.G, Theme.Dim.B, 0.8f);
 
         // TODO(issue 5): wheel content from SpinWheelBuilder

@@ -152,14 +152,24 @@ internal static class MenuDialogues
 
         row = Theme.Place(word + " Volume", card, Centre, new Vector2(x, -60f), new Vector2(540f, 110f)).GameObject;
         var slider = ThemeSliders.Add(word + " Slider", row.Transform, Centre, Vector2.Zero, new Vector2(300f, 40f), color, out var fill);
-        var down = Round(word + " Down", row.Transform, -222f, color, "-");
-        var up = Round(word + " Up", row.Transform, 222f, color, "+");
+        var down = Round(word + " Down", row.Transform, -222f, color, plus: false);
+        var up = Round(word + " Up", row.Transform, 222f, color, plus: true);
         Theme.Label(word + " Volume Caption", card, Centre, new Vector2(x, -150f), new Vector2(500f, 44f), "Volume", Theme.SmallSize, Theme.SoftInk);
         return new VolumeColumn(slider, fill, down, up);
     }
 
-    private static Button Round(string name, Transform row, float x, Color color, string word) =>
-        ThemeButtons.Add(name, row, Centre, new Vector2(x, 0f), new Vector2(96f), color, word);
+    // Drawn strokes rather than "-" and "+": the font's minus is too short to read at a glance.
+    private static Button Round(string name, Transform row, float x, Color color, bool plus)
+    {
+        var button = ThemeButtons.Add(name, row, Centre, new Vector2(x, 0f), new Vector2(96f), color, "");
+        Theme.Shape("Minus", button.Transform, Centre, Vector2.Zero, new Vector2(38f, 9f), Theme.Ink, 4.5f);
+        if (plus)
+        {
+            Theme.Shape("Plus", button.Transform, Centre, Vector2.Zero, new Vector2(9f, 38f), Theme.Ink, 4.5f);
+        }
+
+        return button;
+    }
 
     private readonly record struct VolumeColumn(Slider Slider, Image Fill, Button Down, Button Up);
 }
