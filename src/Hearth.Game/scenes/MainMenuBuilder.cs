@@ -67,7 +67,6 @@ public static class MainMenuBuilder
             copy.Camera = camera;
             copy.Spin_AndWin = wheel;
         }
-
     }
 
     private static void TitleCard(Transform ui)
