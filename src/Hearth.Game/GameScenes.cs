@@ -10,5 +10,6 @@ public static class GameScenes
         world.Scenes.Register(LoadingSceneBuilder.Name, LoadingSceneBuilder.Build);
         world.Scenes.Register(FakeLoadingBuilder.Name, FakeLoadingBuilder.Build);
         world.Scenes.Register(LevelSelectionBuilder.Name, LevelSelectionBuilder.Build);
+        world.Scenes.Register(MainMenuBuilder.Name, MainMenuBuilder.Build);
     }
 }

@@ -12,6 +12,7 @@ internal sealed class FlowSlots
     public Transitions? Transitions;
     public GameManager? Holder;
     public GR_CashUpdate? CashLabel;
+    public GR_MainMenu? MainMenu;
 
     public static FlowSlots Current => World.Current.Service(static _ => new FlowSlots());
 }

@@ -1,0 +1,199 @@
+using System.Numerics;
+using Hearth.Engine.App;
+using Hearth.Engine.Audio;
+using Hearth.Engine.Input;
+using Hearth.Engine.Objects;
+using Hearth.Engine.Runtime;
+using Hearth.Engine.Scenes;
+using Hearth.Engine.UI;
+using Hearth.Sdk.Mediation;
+
+namespace Hearth.Game.Tests.frontend;
+
+public class MainMenuTests
+{
+    [Fact]
+    public void The_bonus_video_pays_exactly_200_once_shows_the_popup_and_every_enabled_coin_label_follows()
+    {
+        GR_CashUpdate extra = null!, disabled = null!;
+        using var f = new MenuFixture(beforeMenu: t => GR_SaveData.instance.Coins = 50);
+        var t = f.World;
+        t.World.Build(() =>
+        {
+            extra = CoinLabel("Extra Coins");
+            disabled = CoinLabel("Hidden Coins");
+        });
+        t.Step();
+        disabled.Enabled = false;
+        var offer = GameObject.Find("Coin Offer")!;
+
+        f.Click("Free Coins");
+        Assert.False(offer.ActiveSelf);
+        Assert.Equal(1, f.Ads.Count(AdRequestKind.Show, AdFormat.Rewarded));
+        Assert.Equal(50, GR_SaveData.instance.Coins);
+
+        t.RunSeconds(2.2f);
+        f.Ads.CloseFullScreenAd();
+        Assert.Equal(250, GR_SaveData.instance.Coins);
+        Assert.True(f.Menu.rewardDonePopup.ActiveSelf);
+        Assert.Equal("250", f.Menu.totalCoins!.Value);
+        Assert.Equal("250", extra.CashText.Value);
+        Assert.Equal("50", disabled.CashText.Value);
+
+        // The offer has gone with its controller; the menu's own controller is still the recorded one.
+        Assert.False(f.Shows("Free Coins"));
+        Assert.NotSame(offer, f.Menu.GameObject);
+        f.Click("Close");
+        Assert.False(f.Menu.rewardDonePopup.ActiveSelf);
+        Assert.Equal(250, GR_SaveData.instance.Coins);
+    }
+
+    [Fact]
+    public void Without_an_ad_handler_the_menu_starts_the_offer_still_goes_and_no_bonus_or_interstitial_flag_comes()
+    {
+        using var f = new MenuFixture(withAds: false);
+        var t = f.World;
+        t.Store.SetInt(Keys.LoadInterstitialAd, 0);
+
+        f.Click("Free Coins");
+        t.RunSeconds(3f);
+        Assert.False(GameObject.Find("Coin Offer") is { ActiveSelf: true });
+        Assert.Equal(0, GR_SaveData.instance.Coins);
+        Assert.False(f.Menu.rewardDonePopup.ActiveSelf);
+
+        f.Click("Spin");
+        f.Click("Close");
+        Assert.True(f.Menu.Camera.ActiveSelf);
+        Assert.Equal(0, t.Store.GetInt(Keys.LoadInterstitialAd, 0));
+        Assert.Empty(t.Errors);
+    }
+
+    [Theory]
+    [InlineData("desktop", false)]
+    [InlineData("android-phone", true)]
+    public void Holding_escape_opens_the_exit_dialogue_only_on_android(string device, bool opens)
+    {
+        using var f = new MenuFixture(withAds: false);
+        var t = f.World;
+        t.World.App.Profile = DeviceProfile.FromName(device)!;
+        Assert.False(f.Menu.ExitDialogue.ActiveSelf);
+
+        t.World.Input.SetKey(Key.Escape, true);
+        t.RunFrames(2);
+        Assert.Equal(opens, f.Menu.ExitDialogue.ActiveSelf);
+        Assert.Equal(opens, f.Shows("Yes") && f.Shows("No"));
+    }
+
+    [Fact]
+    public void The_wheel_hides_the_menu_and_closing_it_restores_everything_and_asks_for_one_interstitial()
+    {
+        using var f = new MenuFixture();
+        var t = f.World;
+        var menu = f.Menu;
+
+        f.Click("Spin");
+        Assert.True(menu.Spin_AndWin.ActiveSelf);
+        Assert.Equal(Vector3.Zero, menu.ui.Transform.LocalScale);
+        Assert.False(menu.Camera.ActiveSelf);
+        Assert.False(f.Shows("Play"));
+
+        t.Store.SetInt(Keys.LoadInterstitialAd, 0);
+        f.Ads.Requests.Clear();
+        f.Click("Close");
+        Assert.False(menu.Spin_AndWin.ActiveSelf);
+        Assert.Equal(Vector3.One, menu.ui.Transform.LocalScale);
+        Assert.True(menu.Camera.ActiveSelf);
+        Assert.True(f.Shows("Play"));
+        Assert.Equal(1, f.Ads.Count(AdRequestKind.Show, AdFormat.Interstitial));
+        Assert.Equal(Keys.Done, t.Store.GetInt(Keys.LoadInterstitialAd, 0));
+    }
+
+    [Fact]
+    public void Play_leaves_through_the_fake_loading_screen_towards_character_selection_at_normal_speed()
+    {
+        using var f = new MenuFixture();
+        var t = f.World;
+        Time.TimeScale = 0.3f;
+
+        f.Click("Play");
+        t.Step();
+        Assert.Equal(SceneFlow.FakeLoading, SceneManager.ActiveSceneName);
+        Assert.Equal(nameof(Scenes.GR_PlayerSelection), t.Store.GetString(Keys.SceneName, ""));
+        Assert.Equal(1f, Time.TimeScale);
+    }
+
+    [Fact]
+    public void The_start_hides_the_dialogues_and_a_live_loading_display_starts_the_music_and_banner_and_applies_the_stored_volume()
+    {
+        using var f = new MenuFixture(beforeMenu: t =>
+        {
+            t.World.LoadSceneImmediately(SceneFlow.Loading);
+            t.Step();
+            t.Store.SetFloat(Keys.SoundVolume, 0.4f);
+            t.Store.SetFloat(Keys.MusicVolume, 0.7f);
+            t.Store.SetInt(Keys.LoadInterstitialAd, 0);
+            GR_SoundManager.instance!.playGamePlaySound();
+            Time.TimeScale = 0f;
+        });
+        var menu = f.Menu;
+
+        Assert.Same(LoadingScene.Instance!.GameObject, menu.LoadingScreen);
+        Assert.False(menu.LoadingScreen.ActiveSelf);
+        Assert.False(menu.SettingDialogue.ActiveSelf);
+        Assert.False(menu.ExitDialogue.ActiveSelf);
+        Assert.False(menu.rewardDonePopup.ActiveSelf);
+        Assert.False(menu.Spin_AndWin.ActiveSelf);
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.True(GR_SoundManager.instance!.mainMenuSound!.ActiveSelf);
+        Assert.False(GR_SoundManager.instance.gamePlaySound!.ActiveSelf);
+        Assert.Equal(Keys.Done, f.World.Store.GetInt(Keys.LoadInterstitialAd, 0));
+        Assert.Equal(1, f.Ads.Count(AdRequestKind.Show, AdFormat.Banner));
+        Assert.Equal(0.7f, AudioListener.Volume);
+    }
+
+    [Fact]
+    public void Settings_apply_the_stored_mute_before_they_are_first_opened_and_each_volume_press_moves_its_slider()
+    {
+        using var f = new MenuFixture(withAds: false, beforeMenu: t => t.Store.SetInt(Keys.Sound, Keys.Muted));
+        var effects = SoundManager.Instance!;
+        Assert.True(effects.EffectsSource!.Mute);
+        Assert.False(effects.MusicSource!.Mute);
+
+        f.Click("Settings");
+        var panel = f.Menu.SettingDialogue.GetComponent<SoundsImplementationManger>()!;
+        f.World.Step();
+        Assert.Equal(1f, AudioListener.Volume);
+
+        f.ClickObject("Effects Down");
+        Assert.Equal(0.75f, panel.Sound!.Value);
+        Assert.Equal(0.75f, AudioListener.Volume);
+        Assert.Equal(0.75f, f.World.Store.GetFloat(Keys.SoundVolume, -1f));
+        Assert.Equal(0.75f, Fill("Effects Slider"));
+
+        f.ClickObject("Music Down");
+        var music = GR_SoundManager.instance!.GamePlaySource!;
+        Assert.Equal(SoundSetup.MusicVolume - MainMenuBuilder.VolumeStep, panel.Music!.Value, 0.0001f);
+        Assert.Equal(panel.Music.Value, music.Volume, 0.0001f);
+        Assert.Equal(panel.Music.Value, Fill("Music Slider"), 0.0001f);
+
+        f.Click("Effects Switch");
+        Assert.False(effects.EffectsSource.Mute);
+        Assert.Equal(0, f.World.Store.GetInt(Keys.Sound, -1));
+
+        f.Click("Close");
+        Assert.False(f.Menu.SettingDialogue.ActiveSelf);
+    }
+
+    private static float Fill(string slider) => GameObject.Find(slider)!.Transform.Find("Fill")!.GetComponent<Image>()!.FillAmount;
+
+    private static GR_CashUpdate CoinLabel(string name)
+    {
+        var text = RectTransform.Create(name).GameObject.AddComponent<Text>();
+        text.Value = "0";
+        var label = text.GameObject.AddComponent<GR_CashUpdate>();
+        label.cash = true;
+        label.CashText = text;
+        label.GemsText = text;
+        return label;
+    }
+}
