@@ -23,8 +23,9 @@ public static class Icons
         switch (kind)
         {
             case IconKind.Play:
-                Bar(t, new Vector2(side * 0.08f, side * 0.16f), side, -40f, ink);
-                Bar(t, new Vector2(side * 0.08f, -side * 0.16f), side, 40f, ink);
+                // Angles turn counter-clockwise: the upper stroke leans back, so the point faces right.
+                Bar(t, new Vector2(-side * 0.02f, side * 0.16f), side, 40f, ink);
+                Bar(t, new Vector2(-side * 0.02f, -side * 0.16f), side, -40f, ink);
                 break;
             case IconKind.Close:
                 Bar(t, Vector2.Zero, side * 1.1f, 45f, ink);
