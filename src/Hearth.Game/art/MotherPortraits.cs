@@ -121,7 +121,7 @@ public static class MotherPortraits
     private static void FrontHair(Figure f, MotherLook look)
     {
         var hair = look.Hair;
-        var shine = Tinted(Color.White, 0.18f);
+        var shine = Tinted(Color.White, 0.14f);
         switch (look.Style)
         {
             case HairStyle.Bob:
@@ -144,7 +144,7 @@ public static class MotherPortraits
                 break;
         }
 
-        f.Shape("Hair Shine", -34f, 208f, 40f, 14f, shine, 7f, 18f);
+        f.Shape("Hair Shine", -36f, 206f, 34f, 12f, shine, 6f, 20f);
     }
 
     private static Color Tinted(Color color, float alpha) => new(color.R, color.G, color.B, alpha);

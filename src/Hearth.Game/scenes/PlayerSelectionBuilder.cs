@@ -26,14 +26,13 @@ public static class PlayerSelectionBuilder
         (Unlock.Video, 0, 75, 90, 65),
     ];
 
-    // Corner bubbles only: the middle of this screen is full of cards and buttons.
+    // Corner bubbles only: the middle holds the cards and the bottom centre is the banner's.
     private static readonly (Vector2 Anchor, Vector2 Offset, float Size, Color Tint)[] Bubbles =
     [
         (new Vector2(0f, 1f), new Vector2(-90f, 100f), 420f, Theme.Pink),
         (new Vector2(1f, 1f), new Vector2(70f, 80f), 300f, Theme.Mint),
         (new Vector2(1f, 0f), new Vector2(130f, -150f), 520f, Theme.Sky),
         (new Vector2(0f, 0f), new Vector2(-80f, -60f), 280f, Theme.Butter),
-        (new Vector2(0.5f, 0.5f), new Vector2(-20f, -470f), 60f, Theme.Lavender),
     ];
 
     // Heights of the two action rows from the screen's middle.

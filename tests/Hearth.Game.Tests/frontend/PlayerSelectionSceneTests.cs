@@ -98,6 +98,19 @@ public class PlayerSelectionSceneTests
         }
     }
 
+    [Fact]
+    public void An_open_selection_screen_allocates_nothing_per_frame()
+    {
+        using var s = new SelectionScreen(withAds: true);
+        s.Open();
+        s.ShowCharacter(1);
+        s.World.RunFrames(60);
+
+        var bytes = SteadyStateAllocations.Measure(() => s.World.Step(), frames: 120);
+
+        Assert.Equal(0, bytes);
+    }
+
     // The number on the stat row named by its word.
     private static string StatValue(Hearth.Engine.Runtime.World world, string word) =>
         world.FindByName(word + " Value")!.GetComponent<Text>()!.Value;
