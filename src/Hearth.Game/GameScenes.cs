@@ -11,5 +11,6 @@ public static class GameScenes
         world.Scenes.Register(FakeLoadingBuilder.Name, FakeLoadingBuilder.Build);
         world.Scenes.Register(LevelSelectionBuilder.Name, LevelSelectionBuilder.Build);
         world.Scenes.Register(MainMenuBuilder.Name, MainMenuBuilder.Build);
+        world.Scenes.Register(PlayerSelectionBuilder.Name, PlayerSelectionBuilder.Build);
     }
 }
