@@ -38,7 +38,7 @@ internal static class WheelPaint
             var c = Color.Lerp(Color.Lerp(White, color, 0.45f), color, t);
             c = Color.Lerp(c, White, 0.3f * Bell(t, 0.8f, 0.07f));
             c = Color.Lerp(c, new Color(color.R * 0.86f, color.G * 0.86f, color.B * 0.86f), Smooth(0.95f, 1f, t));
-            c = Color.Lerp(c, White, Cover(edge + 3f));
+            c = Color.Lerp(c, White, Cover(-3f - edge));
             return c.WithAlpha(Cover(d));
         });
     }
@@ -54,7 +54,7 @@ internal static class WheelPaint
             var band = (r - inner) / width;
             var c = Color.Lerp(RimBottom, RimTop, (p.Y / outer * 0.5f) + 0.5f);
             c = Color.Lerp(c, White, 0.45f * Bell(band, 0.32f, 0.14f));
-            c = Color.Lerp(c, White, MathF.Max(Cover(2.5f - (r - inner)), Cover(2.5f - (outer - r))));
+            c = Color.Lerp(c, White, MathF.Max(Cover(r - inner - 2.5f), Cover(outer - r - 2.5f)));
 
             // A soft shade inside the ring on the slices, and a shadow outside it.
             var inside = 0.22f * Smooth(inner - 14f, inner, r);
@@ -76,7 +76,8 @@ internal static class WheelPaint
             var r = p.Length();
             var d = r - radius;
             var c = r > radius - 12f ? ringColor : Color.Lerp(cream, Theme.CreamDeep, Smooth(0f, radius, r - (p.Y * 0.4f)));
-            c = Color.Lerp(c, White, Cover(2f - MathF.Abs(r - (radius - 12f))));
+            c = Color.Lerp(c, White, Cover(MathF.Abs(r - (radius - 12f)) - 2f));
+            c = Color.Lerp(c, Theme.Pink, 0.8f * Cover(Heart(p / (radius * 1.1f)) * radius * 1.1f));
             var q = (p - new Vector2(-radius * 0.3f, radius * 0.35f)) / new Vector2(radius * 0.42f, radius * 0.22f);
             c = Color.Lerp(c, White, 0.55f * (1f - Smooth(0.4f, 1f, q.Length())));
             var shadow = 0.25f * (1f - Smooth(radius, radius + 16f, (p - new Vector2(0f, -5f)).Length()));
@@ -95,7 +96,7 @@ internal static class WheelPaint
             if (!lit)
             {
                 var c = Color.Lerp(Color.FromHex("#FFF3E4"), Color.FromHex("#EBCFBE"), Smooth(0f, core, r + (p.Y * 0.5f)));
-                c = Color.Lerp(c, Color.FromHex("#C9A2B4"), Cover(1.8f - (core - r)));
+                c = Color.Lerp(c, Color.FromHex("#C9A2B4"), Cover(core - r - 1.8f));
                 return c.WithAlpha(Cover(r - core));
             }
 
@@ -112,7 +113,7 @@ internal static class WheelPaint
         {
             var r = p.Length();
             var c = Color.Lerp(White, Color.FromHex("#E2D6EA"), Smooth(0f, radius, r + (p.Y * 0.6f)));
-            c = Color.Lerp(c, Color.FromHex("#A995B8"), Cover(1.6f - (radius - r)));
+            c = Color.Lerp(c, Color.FromHex("#A995B8"), Cover(radius - r - 1.6f));
             var shadow = 0.3f * (1f - Smooth(radius, radius + 3f, (p - new Vector2(0f, -2f)).Length()));
             return Over(c.WithAlpha(Cover(r - radius)), new Color(0.29f, 0.18f, 0.3f, shadow));
         });
@@ -211,6 +212,16 @@ internal static class WheelPaint
 
         var k = b.A * (1f - a.A);
         return new Color(((a.R * a.A) + (b.R * k)) / alpha, ((a.G * a.A) + (b.G * k)) / alpha, ((a.B * a.A) + (b.B * k)) / alpha, alpha);
+    }
+
+    // Distance to a heart one unit across (a turned square and two lobes), in its own units.
+    private static float Heart(Vector2 p)
+    {
+        var k = MathF.Sqrt(0.5f);
+        var s = p - new Vector2(0f, -0.1f);
+        var square = MathF.Max(MathF.Abs((s.X + s.Y) * k), MathF.Abs((s.Y - s.X) * k)) - 0.275f;
+        var lobes = (new Vector2(MathF.Abs(p.X), p.Y) - new Vector2(0.194f, 0.094f)).Length() - 0.275f;
+        return MathF.Min(square, lobes);
     }
 
     // Signed distance to a triangle: negative inside.

@@ -220,15 +220,18 @@ public static class SpinWheelBuilder
             burst.ShapeRadius = 30f;
         }
 
-        var card = Theme.Panel("Prize Card", celebration, Centre, CardCentre, new Vector2(620f, 560f), Theme.Cream, 56f);
-        card.OutlineWidth = 8f;
+        // Covers the wheel card while it shows, so nothing of the card peeks out.
+        var card = Theme.Panel("Prize Card", celebration, Centre, CardCentre, new Vector2(700f, 820f), Theme.Cream, 60f);
+        card.OutlineWidth = 10f;
         card.OutlineColor = Color.FromHex("#FFD95A");
         var t = card.Transform;
-        Theme.Title("Prize Title", t, Top, new Vector2(0f, -46f), new Vector2(560f, 110f), "You won!", 84);
-        Icons.Add(IconKind.Coin, t, Top, new Vector2(-150f, -200f), 110f, Theme.Ink);
-        var amount = Theme.Label("Prize Amount", t, Top, new Vector2(50f, -196f), new Vector2(320f, 120f), "+0", 96, Theme.Ink, TextAlignment.MiddleLeft, bold: true);
-        Theme.Label("Prize Note", t, Top, new Vector2(0f, -330f), new Vector2(560f, 50f), "coins added to your purse", Theme.BodySize, Theme.SoftInk);
-        var ok = ThemeButtons.Add("Prize Close Button", t, new Vector2(0.5f, 0f), new Vector2(0f, 50f), new Vector2(320f, 104f), Theme.Pink, "Close", IconKind.Close);
+        Theme.Title("Prize Title", t, Top, new Vector2(0f, -70f), new Vector2(620f, 120f), "You won!", 96);
+        Decor.DotRow(t, Top, new Vector2(0f, -212f));
+        var coin = Theme.Shape("Prize Glow", t, Top, new Vector2(0f, -250f), new Vector2(190f), Color.FromHex("#FFF0C7"), 95f).Transform;
+        Icons.Add(IconKind.Coin, coin, Centre, Vector2.Zero, 130f, Theme.Ink);
+        var amount = Theme.Label("Prize Amount", t, Top, new Vector2(0f, -455f), new Vector2(620f, 120f), "+0", 104, Theme.Ink, bold: true);
+        Theme.Label("Prize Note", t, Top, new Vector2(0f, -578f), new Vector2(620f, 50f), "coins added to your purse", Theme.BodySize, Theme.SoftInk);
+        var ok = ThemeButtons.Add("Prize Close Button", t, new Vector2(0.5f, 0f), new Vector2(0f, 56f), new Vector2(320f, 104f), Theme.Pink, "Close", IconKind.Close);
         ok.OnClick.AddAuthored(GR_SoundManager.PlayButtonClick);
         ok.OnClick.AddAuthored(() => celebration.GameObject.SetActive(false));
         celebration.GameObject.AddComponent<WheelPrizeLabel>().label = amount;
