@@ -53,6 +53,7 @@ public sealed class FortuneWheel : Behaviour
     private bool _enabledBefore;
     private bool _rotating;
     private bool _prizePending;
+    private int _fixedSteps;
 
     public static FortuneWheel? instance
     {
@@ -240,6 +241,8 @@ public sealed class FortuneWheel : Behaviour
         }
     }
 
+    protected override void FixedUpdate() => _fixedSteps++;
+
     protected override void OnApplicationPause(bool paused)
     {
         if (paused)
@@ -309,6 +312,15 @@ public sealed class FortuneWheel : Behaviour
         }
 
         wheel.LocalEulerAngles = new Vector3(0f, 0f, maxAngle);
+
+        // The slice triggers see the resting place only at the next physics step; paying before
+        // it would pay the slice the pointer passed last, not the one it rests on (a short spin).
+        var steps = _fixedSteps;
+        while (_fixedSteps == steps)
+        {
+            yield return null;
+        }
+
         _rotating = false;
         _prizePending = true;
         var prize = SelectedPrize;
