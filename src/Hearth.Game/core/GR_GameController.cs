@@ -113,20 +113,20 @@ public sealed class GR_GameController : Behaviour
             switch (modeName)
             {
                 case GameModes.CareerMode:
-                    PlaceKinematic(players[i], LevelAt(save.CareerMode_CurrentLevel, "career"));
+                    PlaceKinematic(players[i], LevelAt(save.CareerMode_CurrentLevel, ModeLevels.CareerIndex));
                     break;
                 case GameModes.ClassicMode:
-                    PlaceKinematic(players[i], LevelAt(save.ClassingMode_CurrentLevel, "classic"));
+                    PlaceKinematic(players[i], LevelAt(save.ClassingMode_CurrentLevel, ModeLevels.ClassicIndex));
                     break;
                 case GameModes.StuntMode:
-                    PlaceKinematic(player, LevelAt(save.StuntMode_CurrentLevel, "stunt"));
+                    PlaceKinematic(player, LevelAt(save.StuntMode_CurrentLevel, ModeLevels.StuntIndex));
                     break;
                 case GameModes.FreeMode:
-                    PlaceKinematic(player, LevelAt(save.CareerMode_CurrentLevel, "career"));
+                    PlaceKinematic(player, LevelAt(save.CareerMode_CurrentLevel, ModeLevels.CareerIndex));
                     break;
             }
 
-            if (Dog is not null && LevelAt(save.CareerMode_CurrentLevel, "career") is { } dogLevel)
+            if (Dog is not null && LevelAt(save.CareerMode_CurrentLevel, ModeLevels.CareerIndex) is { } dogLevel)
             {
                 SetPlayerPosition(Dog, dogLevel.SpawnDog);
             }
@@ -172,7 +172,7 @@ public sealed class GR_GameController : Behaviour
         }
 
         // A bad index keeps every level rather than leaving an empty house behind.
-        if (LevelAt(index, "mode") is not { } chosen)
+        if (LevelAt(index, ModeLevels.IndexName(modeName)) is not { } chosen)
         {
             Resume();
             return;
@@ -209,7 +209,7 @@ public sealed class GR_GameController : Behaviour
     public void activeLevelObjective()
     {
         MaxSDK_Handler.Live?.showingMRECBanner();
-        if (!ModeLevels.TryGetIndex(modeName, out var index) || LevelAt(index, "mode") is not { } level)
+        if (!ModeLevels.TryGetIndex(modeName, out var index) || LevelAt(index, ModeLevels.IndexName(modeName)) is not { } level)
         {
             return;
         }
@@ -268,7 +268,7 @@ public sealed class GR_GameController : Behaviour
 
     public void start_cutscene()
     {
-        if (Alive(LevelAt(GR_SaveData.instance.CareerMode_CurrentLevel, "career")?.StartCutscene) is { } cutscene)
+        if (Alive(LevelAt(GR_SaveData.instance.CareerMode_CurrentLevel, ModeLevels.CareerIndex)?.StartCutscene) is { } cutscene)
         {
             cutscene.SetActive(true);
             GR_SoundManager.Live?.cutscene();
@@ -282,7 +282,7 @@ public sealed class GR_GameController : Behaviour
         var cutscene = Alive(InRange(save.CareerMode_CurrentLevel)?.EndCutscene) ?? Alive(InRange(save.ClassingMode_CurrentLevel)?.EndCutscene);
         if (cutscene is null)
         {
-            Report($"GR_GameController: no end cutscene on career level {save.CareerMode_CurrentLevel} or classic level {save.ClassingMode_CurrentLevel} of the {levels.Count} levels; the level ends without one.");
+            Report($"GR_GameController: no end cutscene on the level at {ModeLevels.CareerIndex} {save.CareerMode_CurrentLevel} or at {ModeLevels.ClassicIndex} {save.ClassingMode_CurrentLevel}; the level ends without one.");
             return;
         }
 
@@ -400,7 +400,7 @@ public sealed class GR_GameController : Behaviour
             return level;
         }
 
-        Report($"GR_GameController: {which} level index {index} is outside the {levels.Count} levels of \"{modeName}\"; what needs that level is skipped.");
+        Report($"GR_GameController: {which} {index} is outside the {levels.Count} levels of this \"{modeName}\" scene; what needs that level is skipped.");
         return null;
     }
 
