@@ -147,7 +147,7 @@ public static class GameplayUiBuilder
         var size = new Vector2(860f, 480f);
         var card = Card("Card", layer.Transform, Centre, new Vector2(150f, 90f), size);
         Heading(card, size.X, "Your task", -36f);
-        dialogues.objectiveText = Body("Objective Text", card, Centre, new Vector2(0f, 20f), new Vector2(740f, 170f), "", 42);
+        dialogues.objectiveText = Body("Objective Text", card, Centre, new Vector2(0f, 4f), new Vector2(740f, 160f), "", 42);
         dialogues.objectiveText.Color = Theme.Ink;
         ok = ThemeButtons.Add("OK Button", card, Bottom, new Vector2(0f, 40f), new Vector2(420f, 110f), Theme.Mint, "Let's go", IconKind.Play);
         ok.OnClick.AddAuthored(() =>
