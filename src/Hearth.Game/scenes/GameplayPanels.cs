@@ -49,7 +49,7 @@ internal static class GameplayPanels
 
         var buttonSize = new Vector2(420f, 116f);
         var twice = ThemeButtons.Add("Double Reward", card, Bottom, new Vector2(-230f, 56f), buttonSize, Theme.Butter, "Double", IconKind.Video);
-        var next = ThemeButtons.Add("Next", card, Bottom, new Vector2(230f, 56f), buttonSize, Theme.Mint, "Next", IconKind.Play);
+        var next = Forward("Next", card, Bottom, new Vector2(230f, 56f), buttonSize, Theme.Mint, "Next");
         twice.OnClick.AddAuthored(controller.doubleRewardBtn);
         next.OnClick.AddAuthored(controller.NextBtn);
         dialogues.doubleRewardBtn = twice.GameObject;
