@@ -5,7 +5,6 @@ using Hearth.Engine.Audio;
 using Hearth.Engine.Events;
 using Hearth.Engine.Mathematics;
 using Hearth.Engine.Objects;
-using Hearth.Engine.Physics;
 using Hearth.Engine.Routines;
 using Hearth.Engine.Runtime;
 using Hearth.Engine.Storage;
@@ -101,67 +100,15 @@ public sealed class GR_GameController : Behaviour
 
     public void ActivePlayer()
     {
-        var save = GR_SaveData.instance;
-        var selected = save.finalPlayer;
-        for (var i = 0; i < players.Count; i++)
-        {
-            if (i != selected)
-            {
-                continue;
-            }
-
-            switch (modeName)
-            {
-                case GameModes.CareerMode:
-                    PlaceKinematic(players[i], LevelAt(save.CareerMode_CurrentLevel, ModeLevels.CareerIndex));
-                    break;
-                case GameModes.ClassicMode:
-                    PlaceKinematic(players[i], LevelAt(save.ClassingMode_CurrentLevel, ModeLevels.ClassicIndex));
-                    break;
-                case GameModes.StuntMode:
-                    PlaceKinematic(player, LevelAt(save.StuntMode_CurrentLevel, ModeLevels.StuntIndex));
-                    break;
-                case GameModes.FreeMode:
-                    PlaceKinematic(player, LevelAt(save.CareerMode_CurrentLevel, ModeLevels.CareerIndex));
-                    break;
-            }
-
-            if (Dog is not null && LevelAt(save.CareerMode_CurrentLevel, ModeLevels.CareerIndex) is { } dogLevel)
-            {
-                SetPlayerPosition(Dog, dogLevel.SpawnDog);
-            }
-        }
-
+        LevelPlacement.PlaceCharacters(this);
         Invoke(nameof(ReSetRigidBodyOfPlayer), 0.2f);
     }
 
-    public void ReSetRigidBodyOfPlayer()
-    {
-        var selected = GR_SaveData.instance.finalPlayer;
-        for (var i = 0; i < players.Count; i++)
-        {
-            if (i != selected)
-            {
-                continue;
-            }
+    public void ReSetRigidBodyOfPlayer() => LevelPlacement.ReleaseCharacter(this);
 
-            switch (modeName)
-            {
-                case GameModes.CareerMode:
-                case GameModes.ClassicMode:
-                    SetKinematic(players[i], false);
-                    break;
-                case GameModes.StuntMode:
-                case GameModes.FreeMode:
-                    SetKinematic(player, false);
-                    break;
-            }
-        }
-    }
+    public void SetPlayerPosition(GameObject target, Transform spawn) => LevelPlacement.PlaceAt(target, spawn);
 
-    public void SetPlayerPosition(GameObject target, Transform spawn) => PlaceAt(target, spawn);
-
-    public void SetdogPosition(GameObject target, Transform spawn) => PlaceAt(target, spawn);
+    public void SetdogPosition(GameObject target, Transform spawn) => LevelPlacement.PlaceAt(target, spawn);
 
     public void ActiveLevel()
     {
@@ -421,29 +368,6 @@ public sealed class GR_GameController : Behaviour
     {
         Time.TimeScale = 1f;
         AudioListener.Pause = false;
-    }
-
-    private void PlaceKinematic(GameObject? target, Level_Data? level)
-    {
-        SetKinematic(target, true);
-        if (target is not null && level is not null)
-        {
-            SetPlayerPosition(target, level.SpawnPoint);
-        }
-    }
-
-    private static void SetKinematic(GameObject? target, bool kinematic)
-    {
-        if (target?.GetComponent<Rigidbody>() is { } body)
-        {
-            body.IsKinematic = kinematic;
-        }
-    }
-
-    private static void PlaceAt(GameObject target, Transform spawn)
-    {
-        target.Transform.Position = spawn.Position;
-        target.Transform.Rotation = spawn.Rotation;
     }
 
     private IEnumerator FailAfterCaption()

@@ -152,4 +152,18 @@ public class CountdownTests
         Assert.False(f.Dialogues.Timer.ActiveSelf);
         Assert.Equal("", f.Controller.time);
     }
+
+    [Fact]
+    public void A_running_countdown_allocates_nothing_per_frame()
+    {
+        using var f = Timed(10, 0);
+        f.Dialogues.objectivePanel.SetActive(false);
+        f.World.RunSeconds(2f);
+        var before = f.Dialogues.Timer_txt.Value;
+
+        var bytes = SteadyStateAllocations.Measure(() => f.World.Step(), frames: 180);
+
+        Assert.Equal(0, bytes);
+        Assert.True(string.CompareOrdinal(f.Dialogues.Timer_txt.Value, before) < 0, "the countdown ticked while measured");
+    }
 }
