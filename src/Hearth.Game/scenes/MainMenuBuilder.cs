@@ -153,8 +153,8 @@ public static class MainMenuBuilder
     }
 
     /// <summary>
-    /// The spin-and-win screen: its own canvas over the menu, a dim backdrop, and a close button
-    /// that returns to the menu. Built hidden.
+    /// The spin-and-win screen: its own canvas over the menu, a dim backdrop and the wheel, whose
+    /// Close returns to the menu. Built hidden.
     /// </summary>
     private static GameObject SpinAndWin(GR_MainMenu menu)
     {
@@ -165,9 +165,8 @@ public static class MainMenuBuilder
         // The menu and its camera are off behind it, so the dim is deeper than a dialogue's.
         dim.Color = new Color(Theme.Dim.R, Theme.Dim.G, Theme.Dim.B, 0.8f);
 
-        // TODO(issue 5): wheel content from SpinWheelBuilder
-        var close = ThemeButtons.Add("Spin Close", root, new Vector2(1f, 1f), new Vector2(-56f, -48f), new Vector2(260f, 100f), Theme.Pink, "Close", IconKind.Close);
-        close.OnClick.AddListener(menu.SpinAndWinDisable);
+        // The wheel brings its own Close, which hides itself while the wheel turns.
+        SpinWheelBuilder.Build(root, menu.SpinAndWinDisable);
         root.GameObject.SetActive(false);
         return root.GameObject;
     }
