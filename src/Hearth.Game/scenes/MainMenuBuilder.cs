@@ -153,7 +153,7 @@ public static class MainMenuBuilder
     }
 
     /// <summary>
-    /// The spin-and-win screen: its own canvas over the menu, a dim backdrop and the wheel, whose
+    /// The spin-and-win screen: its own canvas over the menu, and the wheel, whose
     /// Close returns to the menu. Built hidden.
     /// </summary>
     private static GameObject SpinAndWin(GR_MainMenu menu)
@@ -161,9 +161,8 @@ public static class MainMenuBuilder
         var canvas = Theme.Canvas("Spin And Win Canvas", sortOrder: 20);
         var root = RectTransform.Create("Spin_AndWin", canvas.Transform);
         root.FillParent();
-        var dim = root.GameObject.AddComponent<Image>();
-        // The menu and its camera are off behind it, so the dim is deeper than a dialogue's.
-        dim.Color = new Color(Theme.Dim.R, Theme.Dim.G, Theme.Dim.B, 0.8f);
+        // No dim here: the wheel is drawn by its own camera below the UI pass, so a UI backdrop
+        // would darken it; the menu and its camera are off while the wheel is shown anyway.
 
         // The wheel brings its own Close, which hides itself while the wheel turns.
         SpinWheelBuilder.Build(root, menu.SpinAndWinDisable);

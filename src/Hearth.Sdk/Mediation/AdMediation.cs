@@ -228,7 +228,7 @@ public sealed class AdMediation
     private AdInfo NewAd(AdUnit unit)
     {
         var networks = Settings.Networks;
-        var network = networks.Count == 0 ? "AppLovin" : networks[_random.Next(networks.Count)];
+        var network = networks.Count == 0 ? "Bidding Exchange" : networks[_random.Next(networks.Count)];
 
         // Most impressions pay little and a few pay well, as in real auctions.
         var t = _random.NextDouble();

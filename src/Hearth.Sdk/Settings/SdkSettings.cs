@@ -72,7 +72,7 @@ public sealed record SdkSettings
     /// <summary>The default network names, among them spellings that the game leaves out of its analytics.</summary>
     public static IReadOnlyList<string> DefaultNetworks { get; } =
     [
-        "AppLovin", "Google AdMob", "Google AdMob ", "AdMob", "Bidding Exchange", "Video Network", "Open Marketplace", "Direct Sold", "Cross Promotion",
+        "Google AdMob", "Google AdMob ", "AdMob", "Bidding Exchange", "Video Network", "Open Marketplace", "Direct Sold", "Cross Promotion",
     ];
 
     /// <summary>The settings installed for <paramref name="world"/>, or the defaults.</summary>
