@@ -50,7 +50,10 @@ internal static class GameplayPanels
         var buttonSize = new Vector2(420f, 116f);
         var twice = ThemeButtons.Add("Double Reward", card, Bottom, new Vector2(-230f, 56f), buttonSize, Theme.Butter, "Double", IconKind.Video);
         var next = Forward("Next", card, Bottom, new Vector2(230f, 56f), buttonSize, Theme.Mint, "Next");
+        // The level-end interstitial, then the rate-us prompt if the scene has one and it was never answered.
+        layer.AddComponent<show_ad>().ShowInterstitial_1 = true;
         twice.OnClick.AddAuthored(controller.doubleRewardBtn);
+        next.OnClick.AddAuthored(controller.adcall2);
         next.OnClick.AddAuthored(controller.NextBtn);
         dialogues.doubleRewardBtn = twice.GameObject;
         dialogues.LevelComplete = layer;

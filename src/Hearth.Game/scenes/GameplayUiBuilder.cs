@@ -169,6 +169,9 @@ public static class GameplayUiBuilder
         var resume = Forward("Resume", card, Centre, new Vector2(0f, 40f), buttonSize, Theme.Mint, "Resume");
         var restart = ThemeButtons.Add("Restart", card, Centre, new Vector2(0f, -110f), buttonSize, Theme.Sky, "Restart");
         var menu = ThemeButtons.Add("Menu", card, Centre, new Vector2(0f, -260f), buttonSize, Theme.Lavender, "Menu");
+        // The medium rectangle fills the pause; resuming puts it away again.
+        var bigBanner = layer.AddComponent<showBigBanner>();
+        resume.OnClick.AddAuthored(bigBanner.offBanner);
         resume.OnClick.AddAuthored(controller.resume);
         restart.OnClick.AddAuthored(controller.restart);
         menu.OnClick.AddAuthored(controller.mainMenu);
@@ -195,6 +198,8 @@ public static class GameplayUiBuilder
         var buttonSize = new Vector2(360f, 110f);
         var restart = ThemeButtons.Add("Restart", card, Bottom, new Vector2(-200f, 60f), buttonSize, Theme.Mint, "Restart");
         var menu = ThemeButtons.Add("Menu", card, Bottom, new Vector2(200f, 60f), buttonSize, Theme.Lavender, "Menu");
+        // One interstitial as the failed panel comes up, then the medium rectangle while it stays.
+        layer.AddComponent<ShowInterstitialAd>().ShowInterstitial = true;
         restart.OnClick.AddAuthored(controller.restart);
         menu.OnClick.AddAuthored(controller.mainMenu);
         dialogues.LevelFailed = layer;

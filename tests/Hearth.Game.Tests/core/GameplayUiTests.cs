@@ -109,6 +109,12 @@ public class GameplayUiTests
         f.Dialogues.objectivePanel.SetActive(false);
         f.Controller.checkLevelReward();
         f.Controller.levelComplete();
+
+        // The complete panel brings its interstitial first; the player closes it, then doubles.
+        Assert.Equal(1, f.Count(AdRequestKind.Show, AdFormat.Interstitial));
+        f.World.RunSeconds(2.2f);
+        f.World.Click(GameObject.Find("Close")!);
+        f.World.RunFrames(2);
         f.World.Click(f.Ui.DoubleRewardButton.GameObject);
         Assert.Equal(1, f.Count(AdRequestKind.Show, AdFormat.Rewarded));
         f.World.RunSeconds(2.2f);
