@@ -19,7 +19,7 @@ public static class AdsSetup
         Fill(handler.AndroidAdmob_ID, settings.LiveUnits);
         Fill(handler.TestAdmob_ID, settings.TestUnits);
         handler.testAD = testAds;
-        handler.bannerPosition = AdPosition.TopCenter;
+        handler.bannerPosition = AdPosition.BottomCenter;
         handler.MediumRectanglePosition = AdPosition.BottomLeft;
         go.AddComponent<MyFirebase>();
         go.AddComponent<SolarEngineInit>();
