@@ -50,7 +50,7 @@ internal static class HouseBedrooms
         HouseSite.Piece(g, "Toy Box Lid", ArtShape.Box, new Vector3(-9.45f, 0.5f, 3.0f), new Vector3(0.74f, 0.05f, 0.54f), HousePalette.Cushion);
         Teddy(g, new Vector3(-9.45f, 0.52f, 3.0f));
         site.Footprint(g, "Toy Box", -9.45f, 3.0f, 0.75f, 0.55f, 0.9f);
-        HouseDecor.Picture(g, new Vector3(-6.7f, 1.7f, 7.885f), 180f, new Vector2(0.6f, 0.6f), Color.FromHex("#FCE7A6"));
+        HouseDecor.Picture(g, new Vector3(-9.0f, 1.75f, 7.885f), 180f, new Vector2(0.6f, 0.6f), Color.FromHex("#FCE7A6"));
 
         site.Anchor(nameof(HouseAnchors.Cot), CotMattress.X, 6.1f, CotMattress.X, CotMattress.Z);
         site.Anchor(nameof(HouseAnchors.ChangingTable), -4.95f, table.Z, table.X, table.Z);
@@ -106,7 +106,7 @@ internal static class HouseBedrooms
         HouseDecor.Rug(g, 0f, 4.4f, 2.4f, 1.5f, HousePalette.RugLilac);
         var bed = new Vector3(0f, 0f, 6.8f);
         HouseSite.Piece(g, "Bed Frame", ArtShape.Box, bed + new Vector3(0f, 0.16f, 0f), new Vector3(1.8f, 0.32f, 2.2f), HousePalette.WoodLight);
-        HouseSite.Piece(g, "Headboard", ArtShape.Box, bed + new Vector3(0f, 0.6f, 1.06f), new Vector3(1.9f, 1.2f, 0.1f), HousePalette.Wood);
+        HouseSite.Piece(g, "Headboard", ArtShape.Box, bed + new Vector3(0f, 0.48f, 1.06f), new Vector3(1.9f, 0.96f, 0.1f), HousePalette.Wood);
         HouseSite.Piece(g, "Mattress", ArtShape.Box, bed + new Vector3(0f, 0.42f, 0f), new Vector3(1.72f, 0.2f, 2.1f), HousePalette.Linen);
         HouseSite.Piece(g, "Duvet", ArtShape.Box, bed + new Vector3(0f, 0.55f, -0.3f), new Vector3(1.78f, 0.08f, 1.5f), Color.FromHex("#C9B8EE"));
         HouseSite.Piece(g, "Pillow", ArtShape.Box, bed + new Vector3(-0.42f, 0.58f, 0.78f), new Vector3(0.7f, 0.14f, 0.38f), HousePalette.Trim);
@@ -166,7 +166,7 @@ internal static class HouseBedrooms
 
         HouseSite.Piece(g, "Ball", ArtShape.Sphere, new Vector3(8.4f, 0.15f, 3.0f), new Vector3(0.3f), HousePalette.Flower);
         HouseSite.Piece(g, "Block", ArtShape.Box, new Vector3(7.9f, 0.06f, 2.8f), new Vector3(0.12f), HousePalette.FlowerYellow, 30f);
-        HouseDecor.Picture(g, new Vector3(7.0f, 1.7f, 7.885f), 180f, new Vector2(0.7f, 0.5f), Color.FromHex("#F7BFD0"));
+        HouseDecor.Picture(g, new Vector3(8.9f, 1.5f, 7.885f), 180f, new Vector2(0.7f, 0.5f), Color.FromHex("#F7BFD0"));
 
         site.Anchor(nameof(HouseAnchors.Bookshelf), 8.7f, 4.8f, 9.7f, 4.8f);
         site.Anchor(nameof(HouseAnchors.BooksPile), 4.6f, 4.0f, BooksPile.X, BooksPile.Z);

@@ -12,7 +12,7 @@ internal static class HouseKitchen
     public const float StoveX = 1.0f, SinkX = 3.2f, PotsX = 3.95f, LunchBoxX = 4.6f;
     public static readonly Vector3 IslandTop = new(2.4f, 0.95f, -5.2f);
     public static readonly Vector3 DiningTop = new(4.4f, 0.75f, -2.7f);
-    public static readonly Color Cabinet = Color.FromHex("#BFE3D0");
+    public static readonly Color Cabinet = Color.FromHex("#B3E6CE");
 
     public static void Build(HouseSite site)
     {
