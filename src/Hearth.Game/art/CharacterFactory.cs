@@ -69,7 +69,7 @@ public static class CharacterFactory
         ArtKit.Part(body, "Collar", ArtShape.Cylinder, new Vector3(0f, 0.1f, 0.24f), new Vector3(0.24f, 0.05f, 0.22f), Color.FromHex("#F29BB5"), new Vector3(70f, 0f, 0f));
         ArtKit.Part(body, "Tag", ArtShape.Sphere, new Vector3(0f, 0.01f, 0.31f), new Vector3(0.05f), HousePalette.Knob);
         var tail = ArtKit.Group("Tail", body, new Vector3(0f, 0.1f, -0.3f));
-        ArtKit.Part(tail, "Tail Tip", ArtShape.Capsule, new Vector3(0f, 0.08f, -0.04f), new Vector3(0.07f, 0.22f, 0.07f), DogFur, new Vector3(-30f, 0f, 0f));
+        ArtKit.Part(tail, "Tail Tip", ArtShape.Capsule, new Vector3(0f, 0.05f, -0.08f), new Vector3(0.07f, 0.22f, 0.07f), DogFur, new Vector3(-60f, 0f, 0f));
 
         var head = ArtKit.Group("Head", body, new Vector3(0f, 0.18f, 0.3f));
         ArtKit.Part(head, "Skull", ArtShape.Sphere, new Vector3(0f, 0.08f, 0.04f), new Vector3(0.26f, 0.24f, 0.24f), DogFur);

@@ -80,11 +80,13 @@ internal static class HouseBedrooms
 
         // A mobile on an arm from the back post.
         ArtKit.Part(cot, "Mobile Pole", ArtShape.Cylinder, new Vector3(-0.68f, 1.3f, 0.38f), new Vector3(0.03f, 0.6f, 0.03f), wood);
-        ArtKit.Part(cot, "Mobile Arm", ArtShape.Box, new Vector3(-0.43f, 1.6f, 0.22f), new Vector3(0.5f, 0.03f, 0.03f), wood, new Vector3(0f, 32f, 0f));
+        ArtKit.Part(cot, "Mobile Arm", ArtShape.Box, new Vector3(-0.468f, 1.6f, 0.248f), new Vector3(0.5f, 0.03f, 0.03f), wood, new Vector3(0f, 32f, 0f));
         Color[] toys = [HousePalette.FlowerYellow, HousePalette.Flower, HousePalette.RugMint];
         for (var i = 0; i < 3; i++)
         {
-            var at = new Vector3(-0.25f + ((i - 1) * 0.11f), 1.42f, 0.1f + ((i - 1) * 0.07f));
+            // Hung along the arm, which runs from the pole at (-0.68, 0.38) to (-0.256, 0.115).
+            var along = 0.55f + (i * 0.2f);
+            var at = new Vector3(-0.68f + (0.424f * along), 1.42f, 0.38f - (0.265f * along));
             ArtKit.Part(cot, "Mobile String", ArtShape.Box, at + new Vector3(0f, 0.09f, 0f), new Vector3(0.006f, 0.18f, 0.006f), wood);
             ArtKit.Part(cot, "Mobile Star", ArtShape.Sphere, at, new Vector3(0.08f), toys[i]);
         }
@@ -133,7 +135,7 @@ internal static class HouseBedrooms
 
         var dresser = new Vector3(3.05f, 0f, 4.4f);
         HouseSite.Piece(g, "Dresser", ArtShape.Box, dresser + new Vector3(0f, 0.42f, 0f), new Vector3(0.5f, 0.84f, 1.2f), HousePalette.WoodLight);
-        ArtKit.Part(g, "Dresser Mirror", ArtShape.Box, new Vector3(3.285f, 1.45f, 4.4f), new Vector3(0.02f, 0.8f, 0.7f), ArtKit.Glowing(HousePalette.Glass, HousePalette.GlassGlow));
+        ArtKit.Part(g, "Dresser Mirror", ArtShape.Box, new Vector3(3.29f, 1.45f, 4.4f), new Vector3(0.02f, 0.8f, 0.7f), ArtKit.Glowing(HousePalette.Glass, HousePalette.GlassGlow));
         HouseSite.Piece(g, "Perfume", ArtShape.Cylinder, dresser + new Vector3(0f, 0.9f, -0.3f), new Vector3(0.06f, 0.12f, 0.06f), HousePalette.Flower);
         site.Footprint(g, "Dresser", dresser.X, dresser.Z, 0.5f, 1.2f, 0.9f);
 
