@@ -1,0 +1,90 @@
+using System.Numerics;
+using Hearth.Engine.Objects;
+using Hearth.Engine.UI;
+using Hearth.Engine.UI.Controls;
+using static Hearth.Game.GameplayLook;
+
+namespace Hearth.Game;
+
+/// <summary>The level-end panels of the gameplay user interface: reward wheels, level complete, the item panel and the victory card.</summary>
+internal static class GameplayPanels
+{
+    /// <summary>A wheel panel showing <paramref name="prize"/>; its collect button leads on to the level reward.</summary>
+    public static (GameObject Panel, Text Prize, Button Collect) WheelPanel(string name, Transform root, GR_GameController controller, string title, string prize)
+    {
+        var layer = Modal(name, root);
+        var size = new Vector2(900f, 840f);
+        var card = Card("Card", layer.Transform, Centre, Vector2.Zero, size);
+        Heading(card, size.X, title);
+        Wheel(card, new Vector2(0f, 50f), 340f);
+        Theme.Label("You Won", card, Centre, new Vector2(0f, -180f), new Vector2(600f, 44f), "You won", Theme.BodySize, Theme.SoftInk);
+        var prizeText = Theme.Label("Prize", card, Centre, new Vector2(0f, -236f), new Vector2(700f, 70f), prize, 56, Theme.Ink, bold: true);
+        var collect = ThemeButtons.Add("Collect", card, Bottom, new Vector2(0f, 44f), new Vector2(440f, 110f), Theme.Mint, "Collect", IconKind.Coin);
+        collect.OnClick.AddAuthored(() =>
+        {
+            layer.SetActive(false);
+            controller.givereward();
+            controller.checkLevelReward();
+            controller.levelComplete();
+        });
+        return (layer, prizeText, collect);
+    }
+
+    /// <summary>The level-complete panel; fills the record's complete-panel fields.</summary>
+    public static (Text MyReward, Button Double, Button Next) Complete(Transform root, GR_GameController controller, Game_Dialogues dialogues)
+    {
+        var layer = Modal("Level Complete", root);
+        var size = new Vector2(1000f, 820f);
+        var card = Card("Card", layer.Transform, Centre, Vector2.Zero, size);
+        dialogues.levelCompleteText = Heading(card, size.X, "Level complete!").GameObject;
+        var myReward = Theme.Label("My Reward", card, Top, new Vector2(0f, -160f), new Vector2(860f, 56f), "Every chore done, well played", Theme.BodySize + 2, Theme.SoftInk);
+        Decor.DotRow(card, Top, new Vector2(0f, -236f));
+
+        var (coins, coinAmount) = RewardLine("Coins Line", card, new Vector2(0f, 50f), IconKind.Coin, Theme.Butter, "coins");
+        var (gems, gemAmount) = RewardLine("Gems Line", card, new Vector2(0f, -76f), IconKind.Gem, Theme.Lavender, "gems");
+        dialogues.gameCompleteRewardCoinsObj = coins;
+        dialogues.levelCompleteReward = coinAmount;
+        dialogues.gameCompleteRewardGemsObj = gems;
+        dialogues.levelCompleteGem = gemAmount;
+
+        var buttonSize = new Vector2(420f, 116f);
+        var twice = ThemeButtons.Add("Double Reward", card, Bottom, new Vector2(-230f, 56f), buttonSize, Theme.Butter, "Double", IconKind.Video);
+        var next = ThemeButtons.Add("Next", card, Bottom, new Vector2(230f, 56f), buttonSize, Theme.Mint, "Next", IconKind.Play);
+        twice.OnClick.AddAuthored(controller.doubleRewardBtn);
+        next.OnClick.AddAuthored(controller.NextBtn);
+        dialogues.doubleRewardBtn = twice.GameObject;
+        dialogues.LevelComplete = layer;
+        return (myReward, twice, next);
+    }
+
+    /// <summary>The item panel with its <see cref="selection_penal"/>; its answers go through the controller.</summary>
+    public static (GameObject Panel, Text Message) ItemPanel(Transform root, GR_GameController controller)
+    {
+        var layer = Modal("Selected Panel", root);
+        var size = new Vector2(880f, 620f);
+        var card = Card("Card", layer.Transform, Centre, Vector2.Zero, size);
+        Heading(card, size.X, "Something new!");
+        var message = Body("Message", card, Centre, new Vector2(0f, 30f), new Vector2(760f, 170f), "A new item is waiting for you", 40);
+        message.Color = Theme.Ink;
+        var buttonSize = new Vector2(360f, 110f);
+        var yes = ThemeButtons.Add("Yes", card, Bottom, new Vector2(-200f, 56f), buttonSize, Theme.Mint, "Get it", IconKind.Coin);
+        var no = ThemeButtons.Add("No", card, Bottom, new Vector2(200f, 56f), buttonSize, Theme.Lavender, "Not now");
+        var back = Round("Back", card, new Vector2(1f, 1f), new Vector2(-28f, -28f), 84f, Theme.Pink);
+        Icons.Add(IconKind.Close, back.Transform, Centre, Vector2.Zero, 36f, Theme.Ink);
+        yes.OnClick.AddAuthored(controller.yesBtnclick);
+        no.OnClick.AddAuthored(controller.NoBtnClick);
+        back.OnClick.AddAuthored(controller.CancelBtnClick);
+        layer.AddComponent<selection_penal>();
+        return (layer, message);
+    }
+
+    /// <summary>A cheering card under the top bar, shown and hidden by the level's own steps.</summary>
+    public static GameObject Victory(Transform root)
+    {
+        var card = Card("Victory Panel", root, Top, new Vector2(0f, -190f), new Vector2(720f, 150f), Theme.Blush);
+        Icons.Add(IconKind.Heart, card, new Vector2(0f, 0.5f), new Vector2(50f, 0f), 64f, Theme.Ink);
+        Icons.Add(IconKind.Heart, card, new Vector2(1f, 0.5f), new Vector2(-50f, 0f), 64f, Theme.Ink);
+        Theme.Title("Words", card, Centre, Vector2.Zero, new Vector2(480f, 120f), "Lovely work!", 68);
+        return card.GameObject;
+    }
+}

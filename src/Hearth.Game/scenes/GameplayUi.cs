@@ -1,0 +1,42 @@
+using Hearth.Engine.Objects;
+using Hearth.Engine.UI;
+using Hearth.Engine.UI.Controls;
+
+namespace Hearth.Game;
+
+/// <summary>
+/// What <see cref="GameplayUiBuilder"/> made: the controller's user-interface record and its other
+/// user-interface objects (under the controller's own names), and the buttons, for scenes and tests
+/// that press them.
+/// </summary>
+public sealed class GameplayUi
+{
+    public required Canvas Hud { get; init; }
+    public required Canvas Panels { get; init; }
+    public required Game_Dialogues Dialogues { get; init; }
+
+    public required GameObject spinner { get; init; }
+    public required GameObject spinner_1 { get; init; }
+    public required Text spinner1 { get; init; }
+    public required Text spinner2 { get; init; }
+    public required GameObject Hint_btn { get; init; }
+    public required GameObject requestads { get; init; }
+    public required GameObject victorypanal { get; init; }
+    public required GameObject selected_penal { get; init; }
+    public required Text myReward { get; init; }
+    public required Text _message { get; init; }
+    public required Text message { get; init; }
+
+    public required Button PauseButton { get; init; }
+    public required Button ObjectiveOkButton { get; init; }
+    public required Button ResumeButton { get; init; }
+    public required Button PauseRestartButton { get; init; }
+    public required Button PauseMenuButton { get; init; }
+    public required Button FailedRestartButton { get; init; }
+    public required Button FailedMenuButton { get; init; }
+    public required Button SpinnerCollectButton { get; init; }
+    public required Button Spinner1CollectButton { get; init; }
+    public required Button DoubleRewardButton { get; init; }
+    public required Button NextButton { get; init; }
+    public required Button HintButton { get; init; }
+}

@@ -1,0 +1,217 @@
+using System.Numerics;
+using Hearth.Engine.Objects;
+using Hearth.Engine.UI;
+using Hearth.Engine.UI.Controls;
+using static Hearth.Game.GameplayLook;
+
+namespace Hearth.Game;
+
+/// <summary>
+/// The user interface every gameplay scene shares, wired to its level controller: the top bar
+/// (pause, countdown, hint, objective line, balances), and the objective, pause, failed, reward
+/// wheel, complete and item panels. The bottom corners (movement and look controls) and the
+/// top and bottom centre (banner) stay clear.
+/// </summary>
+public static class GameplayUiBuilder
+{
+    public const string TimesUp = "Time's up!";
+
+    /// <summary>Prize texts of the two level-end wheels.</summary>
+    public const string FirstWheelPrize = "100 coins";
+    public const string SecondWheelPrize = "50 coins";
+
+    /// <summary>
+    /// Builds the gameplay user interface, fills the controller's user-interface fields with it
+    /// and binds every button to the controller. Call it inside the scene's build, so the
+    /// controller starts with the fields set.
+    /// </summary>
+    public static GameplayUi Build(GR_GameController controller)
+    {
+        var hud = Theme.Canvas("Gameplay HUD", sortOrder: 5);
+        var panels = Theme.Canvas("Gameplay Panels", sortOrder: 20);
+        var top = Hud(hud.Transform, controller);
+        var dialogues = new Game_Dialogues
+        {
+            Timer = top.Timer,
+            Timer_txt = top.TimerText,
+            LoadingScreen = LoadingOverlay(panels.Transform),
+        };
+
+        Objective(panels.Transform, controller, dialogues, out var objectiveOk);
+        var pause = Pause(panels.Transform, controller, dialogues);
+        var failed = Failed(panels.Transform, controller, dialogues);
+        var first = GameplayPanels.WheelPanel("Spinner", panels.Transform, controller, "Lucky wheel", FirstWheelPrize);
+        var second = GameplayPanels.WheelPanel("Spinner 1", panels.Transform, controller, "Bonus wheel", SecondWheelPrize);
+        var complete = GameplayPanels.Complete(panels.Transform, controller, dialogues);
+        var item = GameplayPanels.ItemPanel(panels.Transform, controller);
+        var victory = GameplayPanels.Victory(panels.Transform);
+
+        controller.Game_Elements = dialogues;
+        controller._message = top.Message;
+        controller.requestads = top.RequestAds;
+        controller.victorypanal = victory;
+        controller.spinner = first.Panel;
+        controller.spinner_1 = second.Panel;
+        controller.selected_penal = item.Panel;
+        controller.myReward = complete.MyReward;
+        controller.spinner1 = first.Prize;
+        controller.spinner2 = second.Prize;
+        controller.Hint_btn = top.Hint.GameObject;
+        controller.message = item.Message;
+
+        GameObject[] hidden =
+        [
+            dialogues.Timer, dialogues.objectivePanel, dialogues.PauseMenu, dialogues.levelFailedText, dialogues.LevelFailed,
+            dialogues.LevelComplete, top.RequestAds, first.Panel, second.Panel, item.Panel, victory,
+        ];
+        for (var i = 0; i < hidden.Length; i++)
+        {
+            hidden[i].SetActive(false);
+        }
+
+        return new GameplayUi
+        {
+            Hud = hud,
+            Panels = panels,
+            Dialogues = dialogues,
+            spinner = first.Panel,
+            spinner_1 = second.Panel,
+            spinner1 = first.Prize,
+            spinner2 = second.Prize,
+            Hint_btn = top.Hint.GameObject,
+            requestads = top.RequestAds,
+            victorypanal = victory,
+            selected_penal = item.Panel,
+            myReward = complete.MyReward,
+            _message = top.Message,
+            message = item.Message,
+            PauseButton = top.Pause,
+            ObjectiveOkButton = objectiveOk,
+            ResumeButton = pause.Resume,
+            PauseRestartButton = pause.Restart,
+            PauseMenuButton = pause.Menu,
+            FailedRestartButton = failed.Restart,
+            FailedMenuButton = failed.Menu,
+            SpinnerCollectButton = first.Collect,
+            Spinner1CollectButton = second.Collect,
+            DoubleRewardButton = complete.Double,
+            NextButton = complete.Next,
+            HintButton = top.Hint,
+        };
+    }
+
+    private static (Button Pause, GameObject Timer, Text TimerText, Button Hint, Text Message, GameObject RequestAds) Hud(Transform root, GR_GameController controller)
+    {
+        var pause = Round("Pause Button", root, TopLeft, new Vector2(40f, -40f), 104f, Theme.Lavender);
+        PauseMark(pause.Transform, 104f);
+        pause.OnClick.AddAuthored(controller.gamePause);
+
+        var timer = Theme.Panel("Timer", root, TopLeft, new Vector2(164f, -40f), new Vector2(250f, 104f), Theme.Cream, 52f);
+        timer.OutlineWidth = 4f;
+        timer.OutlineColor = Theme.Butter;
+        timer.RaycastTarget = false;
+        ClockMark(timer.Transform, new Vector2(0f, 0.5f), new Vector2(22f, 0f), 56f);
+        var timerText = Theme.Label("Timer Text", timer.Transform, new Vector2(0f, 0.5f), new Vector2(88f, 0f), new Vector2(146f, 104f), "00:00", 50, Theme.Ink, TextAlignment.MiddleCenter, bold: true);
+
+        var hint = ThemeButtons.Add("Hint Button", root, TopLeft, new Vector2(434f, -40f), new Vector2(200f, 104f), Theme.Butter, "Hint", IconKind.Video);
+        hint.OnClick.AddAuthored(() =>
+        {
+            hint.GameObject.SetActive(false);
+            controller.hint_showads();
+        });
+
+        var strip = Theme.Panel("Objective Strip", root, TopLeft, new Vector2(40f, -168f), new Vector2(594f, 124f), Theme.Cream, 40f);
+        strip.RaycastTarget = false;
+        var badge = Theme.Shape("Badge", strip.Transform, new Vector2(0f, 0.5f), new Vector2(18f, 0f), new Vector2(64f), Theme.Mint, 32f);
+        Icons.Add(IconKind.Heart, badge.Transform, Centre, Vector2.Zero, 36f, Theme.Ink);
+        Theme.Label("Caption", strip.Transform, TopLeft, new Vector2(100f, -12f), new Vector2(470f, 34f), "Now", Theme.SmallSize - 4, Theme.SoftInk, TextAlignment.MiddleLeft, bold: true);
+        var message = Theme.Label("Message", strip.Transform, TopLeft, new Vector2(100f, -44f), new Vector2(470f, 70f), "Look around the house", Theme.SmallSize, Theme.Ink, TextAlignment.UpperLeft);
+        message.Wrap = true;
+
+        var toast = Theme.Panel("Request Ads", root, TopLeft, new Vector2(40f, -316f), new Vector2(594f, 100f), Theme.Blush, 40f).Transform;
+        Icons.Add(IconKind.Video, toast, new Vector2(0f, 0.5f), new Vector2(26f, 0f), 52f, Theme.Ink);
+        Theme.Label("Words", toast, new Vector2(0f, 0.5f), new Vector2(96f, 0f), new Vector2(380f, 90f), "A short video keeps Hearth free", Theme.SmallSize - 2, Theme.Ink, TextAlignment.MiddleLeft);
+        var close = Round("Close", toast, new Vector2(1f, 0.5f), new Vector2(-18f, 0f), 64f, Theme.Pink);
+        Icons.Add(IconKind.Close, close.Transform, Centre, Vector2.Zero, 30f, Theme.Ink);
+        close.OnClick.AddAuthored(() => toast.GameObject.SetActive(false));
+
+        BalanceChips.AddTopRight(root);
+        return (pause, timer.GameObject, timerText, hint, message, toast.GameObject);
+    }
+
+    private static void Objective(Transform root, GR_GameController controller, Game_Dialogues dialogues, out Button ok)
+    {
+        var layer = Modal("Objective Panel", root);
+
+        // Right of centre and high: the medium rectangle ad shows bottom left while this is up.
+        var size = new Vector2(860f, 480f);
+        var card = Card("Card", layer.Transform, Centre, new Vector2(150f, 90f), size);
+        Heading(card, size.X, "Your task", -36f);
+        dialogues.objectiveText = Body("Objective Text", card, Centre, new Vector2(0f, 20f), new Vector2(740f, 170f), "", 42);
+        dialogues.objectiveText.Color = Theme.Ink;
+        ok = ThemeButtons.Add("OK Button", card, Bottom, new Vector2(0f, 40f), new Vector2(420f, 110f), Theme.Mint, "Let's go", IconKind.Play);
+        ok.OnClick.AddAuthored(() =>
+        {
+            layer.SetActive(false);
+            controller.offBB();
+        });
+        dialogues.objectivePanel = layer;
+    }
+
+    private static (Button Resume, Button Restart, Button Menu) Pause(Transform root, GR_GameController controller, Game_Dialogues dialogues)
+    {
+        var layer = Modal("Pause Menu", root);
+        var size = new Vector2(760f, 760f);
+        var card = Card("Card", layer.Transform, Centre, Vector2.Zero, size);
+        Heading(card, size.X, "Paused");
+        Theme.Label("Subtitle", card, Top, new Vector2(0f, -160f), new Vector2(680f, 50f), "The house will wait for you", Theme.BodySize, Theme.SoftInk);
+        var buttonSize = new Vector2(520f, 110f);
+        var resume = ThemeButtons.Add("Resume", card, Centre, new Vector2(0f, 40f), buttonSize, Theme.Mint, "Resume", IconKind.Play);
+        var restart = ThemeButtons.Add("Restart", card, Centre, new Vector2(0f, -110f), buttonSize, Theme.Sky, "Restart");
+        var menu = ThemeButtons.Add("Menu", card, Centre, new Vector2(0f, -260f), buttonSize, Theme.Lavender, "Menu");
+        resume.OnClick.AddAuthored(controller.resume);
+        restart.OnClick.AddAuthored(controller.restart);
+        menu.OnClick.AddAuthored(controller.mainMenu);
+        dialogues.PauseMenu = layer;
+        return (resume, restart, menu);
+    }
+
+    private static (Button Restart, Button Menu) Failed(Transform root, GR_GameController controller, Game_Dialogues dialogues)
+    {
+        var caption = Theme.Panel("Level Failed Text", root, Centre, new Vector2(0f, 80f), new Vector2(900f, 190f), Theme.Peach, 95f);
+        caption.OutlineWidth = 6f;
+        caption.OutlineColor = new Hearth.Engine.Mathematics.Color(1f, 1f, 1f, 0.9f);
+        ClockMark(caption.Transform, new Vector2(0f, 0.5f), new Vector2(70f, 0f), 96f);
+        Theme.Title("Words", caption.Transform, Centre, new Vector2(60f, 0f), new Vector2(660f, 150f), TimesUp, 96);
+        dialogues.levelFailedText = caption.GameObject;
+
+        var layer = Modal("Level Failed", root);
+        var size = new Vector2(900f, 660f);
+        var card = Card("Card", layer.Transform, Centre, Vector2.Zero, size);
+        Heading(card, size.X, "Out of time");
+        Theme.Label("Subtitle", card, Top, new Vector2(0f, -160f), new Vector2(800f, 50f), "Busy day! Try the level again.", Theme.BodySize, Theme.SoftInk);
+        var (_, amount) = RewardLine("Consolation", card, new Vector2(0f, 10f), IconKind.Coin, Theme.Butter, "for trying");
+        amount.Value = "+30";
+        var buttonSize = new Vector2(360f, 110f);
+        var restart = ThemeButtons.Add("Restart", card, Bottom, new Vector2(-200f, 60f), buttonSize, Theme.Mint, "Restart");
+        var menu = ThemeButtons.Add("Menu", card, Bottom, new Vector2(200f, 60f), buttonSize, Theme.Lavender, "Menu");
+        restart.OnClick.AddAuthored(controller.restart);
+        menu.OnClick.AddAuthored(controller.mainMenu);
+        dialogues.LevelFailed = layer;
+        return (restart, menu);
+    }
+
+    // The display of the loading screen lives on from the first scenes; without it the panel
+    // keeps a plain overlay of its own, hidden, so the field is never empty.
+    private static GameObject LoadingOverlay(Transform root)
+    {
+        if (LoadingScene.Instance is { IsDestroyed: false } display)
+        {
+            return display.GameObject;
+        }
+
+        var overlay = Theme.Backdrop("Loading Screen", root, Theme.Blush).GameObject;
+        overlay.SetActive(false);
+        return overlay;
+    }
+}
