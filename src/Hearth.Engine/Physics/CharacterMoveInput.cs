@@ -11,7 +11,7 @@ namespace Hearth.Engine.Physics;
 /// pace). The move is relative to <see cref="CameraTransform"/> on the ground plane when one is set,
 /// else along the world axes. A jump pressed in a frame is delivered once, at the next fixed step.
 /// </summary>
-public sealed class ThirdPersonUserControl : Behaviour
+public sealed class CharacterMoveInput : Behaviour
 {
     private ThirdPersonCharacter? _character;
     private bool _jump;

@@ -7,12 +7,12 @@ using Hearth.Engine.Testing;
 
 namespace Hearth.Engine.Tests.Physics;
 
-public class ThirdPersonUserControlTests
+public class CharacterMoveInputTests
 {
-    private static (ThirdPersonUserControl Control, ThirdPersonCharacter Motor) Spawn(TestWorld t)
+    private static (CharacterMoveInput Control, ThirdPersonCharacter Motor) Spawn(TestWorld t)
     {
         Scene.Floor();
-        ThirdPersonUserControl? control = null;
+        CharacterMoveInput? control = null;
         t.World.Build(() =>
         {
             var go = new GameObject("Mother");
@@ -21,7 +21,7 @@ public class ThirdPersonUserControlTests
             capsule.Height = 1.8f;
             capsule.Center = new Vector3(0f, 0.9f, 0f);
             go.AddComponent<ThirdPersonCharacter>();
-            control = go.AddComponent<ThirdPersonUserControl>();
+            control = go.AddComponent<CharacterMoveInput>();
         });
         return (control!, control!.GetComponent<ThirdPersonCharacter>()!);
     }
