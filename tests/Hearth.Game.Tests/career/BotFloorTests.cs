@@ -44,7 +44,7 @@ public class BotFloorTests
             capsule.Height = 1.7f;
             capsule.Center = new Vector3(0f, 0.85f, 0f);
             f.Mother.AddComponent<ThirdPersonCharacter>();
-            var control = f.Mother.AddComponent<ThirdPersonUserControl>();
+            var control = f.Mother.AddComponent<CharacterMoveInput>();
             if (viewHeading is float heading)
             {
                 var view = new GameObject("View");
