@@ -18,6 +18,7 @@ public sealed class InputState
     private readonly bool[] _buttons = new bool[PointerButtons];
     private readonly bool[] _buttonsBefore = new bool[PointerButtons];
     private readonly Dictionary<string, VirtualAxis> _axes = new(StringComparer.Ordinal);
+    private readonly List<VirtualAxis> _axisList = [];
     private readonly Dictionary<string, VirtualButton> _virtualButtons = new(StringComparer.Ordinal);
     private readonly List<VirtualButton> _buttonList = [];
 
@@ -73,6 +74,11 @@ public sealed class InputState
         ScrollDelta = _rawScroll;
         _rawScroll = 0f;
         LatchTouch();
+        for (var i = 0; i < _axisList.Count; i++)
+        {
+            _axisList[i].BeginFrame();
+        }
+
         for (var i = 0; i < _buttonList.Count; i++)
         {
             _buttonList[i].Latch(this);
@@ -116,6 +122,7 @@ public sealed class InputState
         {
             axis = new VirtualAxis(name);
             _axes.Add(name, axis);
+            _axisList.Add(axis);
         }
 
         return axis;
@@ -152,14 +159,15 @@ public sealed class InputState
         Array.Clear(_rawKeys);
         Array.Clear(_rawButtons);
         _touchCanceled = TouchIsDown;
-        foreach (var axis in _axes.Values)
+        foreach (var axis in _axisList)
         {
             axis.SetVirtual(0f);
+            axis.BeginFrame();
         }
 
         foreach (var button in _buttonList)
         {
-            button.SetVirtual(false);
+            button.ReleaseAll();
         }
     }
 

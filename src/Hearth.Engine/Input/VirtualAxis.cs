@@ -8,6 +8,7 @@ public sealed class VirtualAxis
 {
     private readonly List<(Key Negative, Key Positive)> _keyPairs = [];
     private float _virtualValue;
+    private float _frameDelta;
 
     internal VirtualAxis(string name)
     {
@@ -26,9 +27,18 @@ public sealed class VirtualAxis
     /// <summary>Sets the on-screen control's contribution; it stays until set again.</summary>
     public void SetVirtual(float value) => _virtualValue = value;
 
+    /// <summary>
+    /// Adds to this frame's value only, for controls that report a change per frame (a look area's
+    /// drag). Amounts added during a frame (pointer events, Update) are read until the next frame
+    /// begins, then dropped; they add to <see cref="SetVirtual"/> and the keys.
+    /// </summary>
+    public void AddFrameDelta(float amount) => _frameDelta += amount;
+
+    internal void BeginFrame() => _frameDelta = 0f;
+
     internal float Read(InputState input)
     {
-        var value = _virtualValue;
+        var value = _virtualValue + _frameDelta;
         for (var i = 0; i < _keyPairs.Count; i++)
         {
             if (input.GetKey(_keyPairs[i].Positive))

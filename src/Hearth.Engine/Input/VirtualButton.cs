@@ -5,6 +5,7 @@ public sealed class VirtualButton
 {
     private readonly List<Key> _keys = [];
     private bool _virtualHeld;
+    private int _holds;
     private bool _virtualPressedSinceLatch;
     private bool _heldNow;
     private bool _heldBefore;
@@ -33,12 +34,40 @@ public sealed class VirtualButton
         _virtualPressedSinceLatch |= held;
     }
 
-    internal bool IsHeld(InputState input) => _virtualHeld || KeysHeld(input);
+    /// <summary>
+    /// An on-screen control takes hold of the button, at once. Holds are counted, so two controls
+    /// bound to one name (or a control and <see cref="SetVirtual"/>) do not release each other;
+    /// the button stays held until every hold is let go. A press and release within one frame
+    /// still counts as a press.
+    /// </summary>
+    public void Press()
+    {
+        _holds++;
+        _virtualPressedSinceLatch = true;
+    }
+
+    /// <summary>Lets go of one hold taken with <see cref="Press"/>; extra releases do nothing.</summary>
+    public void Release()
+    {
+        if (_holds > 0)
+        {
+            _holds--;
+        }
+    }
+
+    /// <summary>Drops every hold, for example when the window loses focus.</summary>
+    internal void ReleaseAll()
+    {
+        _holds = 0;
+        SetVirtual(false);
+    }
+
+    internal bool IsHeld(InputState input) => _virtualHeld || _holds > 0 || KeysHeld(input);
 
     internal void Latch(InputState input)
     {
         _heldBefore = _heldNow;
-        _heldNow = _virtualHeld || _virtualPressedSinceLatch || KeysHeld(input);
+        _heldNow = _virtualHeld || _holds > 0 || _virtualPressedSinceLatch || KeysHeld(input);
         _virtualPressedSinceLatch = false;
     }
 

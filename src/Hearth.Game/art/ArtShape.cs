@@ -1,0 +1,11 @@
+namespace Hearth.Game;
+
+/// <summary>The shapes models are cut from.</summary>
+public enum ArtShape
+{
+    Box,
+    Sphere,
+    Cylinder,
+    Capsule,
+    Ring,
+}
