@@ -9,5 +9,6 @@ public static class GameScenes
         world.Scenes.Register(SplashSceneBuilder.Name, SplashSceneBuilder.Build);
         world.Scenes.Register(LoadingSceneBuilder.Name, LoadingSceneBuilder.Build);
         world.Scenes.Register(FakeLoadingBuilder.Name, FakeLoadingBuilder.Build);
+        world.Scenes.Register(CareerSceneBuilder.Name, CareerSceneBuilder.Build);
     }
 }
