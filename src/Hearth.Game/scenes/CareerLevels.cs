@@ -13,7 +13,7 @@ public static class CareerLevels
 
     public static readonly CareerLevel[] All =
     [
-        new("Good Morning", "The baby is waking up. Check on her, then fetch her pacifier from the changing table.",
+        new("Good Morning", "The baby is waking up. Check on her, then fetch her pacifier from the living room.",
             "MotherSpawn", "DogSpawn", 0, 0, 50, 0,
             [
                 new(CheckBaby, "Cot"),
@@ -50,7 +50,7 @@ public static class CareerLevels
                 new(HandOver, "ChildSpot", While: "LunchBoxCarried"),
                 new(Walk, "FrontDoor"),
             ]),
-        new("Story Corner", "Books everywhere! Gather them from the living room and put them back on the shelf.",
+        new("Story Corner", "Books all over your son's room! Gather them up and put them back on the shelf.",
             "MotherSpawn", "DogSpawn", 0, 0, 120, 0,
             [
                 new(TakeBooks, "BooksPile", Rest: "BooksPile", Held: "BooksCarried"),

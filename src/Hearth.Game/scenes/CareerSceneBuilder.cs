@@ -84,9 +84,9 @@ public static class CareerSceneBuilder
         go.Transform.Position = mother.Transform.Position + new Vector3(0f, 6f, -5f);
         var follow = go.AddComponent<CameraFollowCF2>();
         follow.target = mother.Transform;
-        follow.distance = 5.5f;
-        follow.height = 2.6f;
-        follow.pitch = 32f;
+        follow.distance = 6.5f;
+        follow.height = 3f;
+        follow.pitch = 48f;
         follow.rotationSpeed = 3f;
         var occlusion = go.AddComponent<NewCam>();
         occlusion.playerObject = mother;
