@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hearth.Engine.Objects;
+using Hearth.Engine.Physics;
 using Hearth.Engine.Rendering;
 using Hearth.Engine.Runtime;
 
@@ -42,7 +43,7 @@ public static class CareerSceneBuilder
         house.Items.AttachCarriedTo(hand);
         CareerCharacters.MirrorCarryPose(mothers, selected);
 
-        var view = FollowCamera(mother);
+        var view = FollowCamera(mother, house);
         var guide = GuideLine.Build(mother.Transform);
         NavigationView(mother);
 
@@ -74,7 +75,10 @@ public static class CareerSceneBuilder
         public CareerScene? Scene;
     }
 
-    private static CameraFollowCF2 FollowCamera(GameObject mother)
+    /// <summary>The layer of the walls that pull the camera in; doors, furniture and the floor stay off it.</summary>
+    public const int WallLayer = 9;
+
+    private static CameraFollowCF2 FollowCamera(GameObject mother, House house)
     {
         var go = new GameObject("Main Camera") { Tag = Tags.MainCamera };
         var camera = go.AddComponent<Camera>();
@@ -86,10 +90,22 @@ public static class CareerSceneBuilder
         follow.target = mother.Transform;
         follow.distance = 6.5f;
         follow.height = 3f;
-        follow.pitch = 48f;
+        follow.pitch = 55f;
         follow.rotationSpeed = 3f;
         var occlusion = go.AddComponent<NewCam>();
         occlusion.playerObject = mother;
+
+        // The view looks down over the open-roofed rooms; only a wall between her and the lens
+        // pulls it in, not a door leaf swinging beside her or the floor under her feet.
+        occlusion.occlusionLayerMask = LayerMask.Of(WallLayer);
+        foreach (var wall in house.Root.GetComponentsInChildren<BoxCollider>(includeInactive: true))
+        {
+            if (!wall.IsTrigger && wall.Transform.IsChildOf(house.Root.Transform.Find("Shell")!) && !wall.GameObject.Name.StartsWith("Floor", StringComparison.Ordinal))
+            {
+                wall.GameObject.Layer = WallLayer;
+            }
+        }
+
         
         return follow;
     }
