@@ -5,7 +5,6 @@ using Hearth.Engine.Audio;
 using Hearth.Engine.Events;
 using Hearth.Engine.Mathematics;
 using Hearth.Engine.Objects;
-using Hearth.Engine.Physics;
 using Hearth.Engine.Routines;
 using Hearth.Engine.Runtime;
 using Hearth.Engine.Storage;
@@ -101,67 +100,15 @@ public sealed class GR_GameController : Behaviour
 
     public void ActivePlayer()
     {
-        var save = GR_SaveData.instance;
-        var selected = save.finalPlayer;
-        for (var i = 0; i < players.Count; i++)
-        {
-            if (i != selected)
-            {
-                continue;
-            }
-
-            switch (modeName)
-            {
-                case GameModes.CareerMode:
-                    PlaceKinematic(players[i], LevelAt(save.CareerMode_CurrentLevel, "career"));
-                    break;
-                case GameModes.ClassicMode:
-                    PlaceKinematic(players[i], LevelAt(save.ClassingMode_CurrentLevel, "classic"));
-                    break;
-                case GameModes.StuntMode:
-                    PlaceKinematic(player, LevelAt(save.StuntMode_CurrentLevel, "stunt"));
-                    break;
-                case GameModes.FreeMode:
-                    PlaceKinematic(player, LevelAt(save.CareerMode_CurrentLevel, "career"));
-                    break;
-            }
-
-            if (Dog is not null && LevelAt(save.CareerMode_CurrentLevel, "career") is { } dogLevel)
-            {
-                SetPlayerPosition(Dog, dogLevel.SpawnDog);
-            }
-        }
-
+        LevelPlacement.PlaceCharacters(this);
         Invoke(nameof(ReSetRigidBodyOfPlayer), 0.2f);
     }
 
-    public void ReSetRigidBodyOfPlayer()
-    {
-        var selected = GR_SaveData.instance.finalPlayer;
-        for (var i = 0; i < players.Count; i++)
-        {
-            if (i != selected)
-            {
-                continue;
-            }
+    public void ReSetRigidBodyOfPlayer() => LevelPlacement.ReleaseCharacter(this);
 
-            switch (modeName)
-            {
-                case GameModes.CareerMode:
-                case GameModes.ClassicMode:
-                    SetKinematic(players[i], false);
-                    break;
-                case GameModes.StuntMode:
-                case GameModes.FreeMode:
-                    SetKinematic(player, false);
-                    break;
-            }
-        }
-    }
+    public void SetPlayerPosition(GameObject target, Transform spawn) => LevelPlacement.PlaceAt(target, spawn);
 
-    public void SetPlayerPosition(GameObject target, Transform spawn) => PlaceAt(target, spawn);
-
-    public void SetdogPosition(GameObject target, Transform spawn) => PlaceAt(target, spawn);
+    public void SetdogPosition(GameObject target, Transform spawn) => LevelPlacement.PlaceAt(target, spawn);
 
     public void ActiveLevel()
     {
@@ -172,7 +119,7 @@ public sealed class GR_GameController : Behaviour
         }
 
         // A bad index keeps every level rather than leaving an empty house behind.
-        if (LevelAt(index, "mode") is not { } chosen)
+        if (LevelAt(index, ModeLevels.IndexName(modeName)) is not { } chosen)
         {
             Resume();
             return;
@@ -209,7 +156,7 @@ public sealed class GR_GameController : Behaviour
     public void activeLevelObjective()
     {
         MaxSDK_Handler.Live?.showingMRECBanner();
-        if (!ModeLevels.TryGetIndex(modeName, out var index) || LevelAt(index, "mode") is not { } level)
+        if (!ModeLevels.TryGetIndex(modeName, out var index) || LevelAt(index, ModeLevels.IndexName(modeName)) is not { } level)
         {
             return;
         }
@@ -268,7 +215,7 @@ public sealed class GR_GameController : Behaviour
 
     public void start_cutscene()
     {
-        if (Alive(LevelAt(GR_SaveData.instance.CareerMode_CurrentLevel, "career")?.StartCutscene) is { } cutscene)
+        if (Alive(LevelAt(GR_SaveData.instance.CareerMode_CurrentLevel, ModeLevels.CareerIndex)?.StartCutscene) is { } cutscene)
         {
             cutscene.SetActive(true);
             GR_SoundManager.Live?.cutscene();
@@ -282,7 +229,7 @@ public sealed class GR_GameController : Behaviour
         var cutscene = Alive(InRange(save.CareerMode_CurrentLevel)?.EndCutscene) ?? Alive(InRange(save.ClassingMode_CurrentLevel)?.EndCutscene);
         if (cutscene is null)
         {
-            Report($"GR_GameController: no end cutscene on career level {save.CareerMode_CurrentLevel} or classic level {save.ClassingMode_CurrentLevel} of the {levels.Count} levels; the level ends without one.");
+            Report($"GR_GameController: no end cutscene on the level at {ModeLevels.CareerIndex} {save.CareerMode_CurrentLevel} or at {ModeLevels.ClassicIndex} {save.ClassingMode_CurrentLevel}; the level ends without one.");
             return;
         }
 
@@ -400,7 +347,7 @@ public sealed class GR_GameController : Behaviour
             return level;
         }
 
-        Report($"GR_GameController: {which} level index {index} is outside the {levels.Count} levels of \"{modeName}\"; what needs that level is skipped.");
+        Report($"GR_GameController: {which} {index} is outside the {levels.Count} levels of this \"{modeName}\" scene; what needs that level is skipped.");
         return null;
     }
 
@@ -421,29 +368,6 @@ public sealed class GR_GameController : Behaviour
     {
         Time.TimeScale = 1f;
         AudioListener.Pause = false;
-    }
-
-    private void PlaceKinematic(GameObject? target, Level_Data? level)
-    {
-        SetKinematic(target, true);
-        if (target is not null && level is not null)
-        {
-            SetPlayerPosition(target, level.SpawnPoint);
-        }
-    }
-
-    private static void SetKinematic(GameObject? target, bool kinematic)
-    {
-        if (target?.GetComponent<Rigidbody>() is { } body)
-        {
-            body.IsKinematic = kinematic;
-        }
-    }
-
-    private static void PlaceAt(GameObject target, Transform spawn)
-    {
-        target.Transform.Position = spawn.Position;
-        target.Transform.Rotation = spawn.Rotation;
     }
 
     private IEnumerator FailAfterCaption()

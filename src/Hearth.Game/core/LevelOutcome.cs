@@ -47,7 +47,7 @@ internal static class LevelOutcome
 
     public static void CheckReward(GR_GameController c)
     {
-        if (!ModeLevels.TryGetIndex(c.modeName, out var index) || c.LevelAt(index, "mode") is not { } level)
+        if (!ModeLevels.TryGetIndex(c.modeName, out var index) || c.LevelAt(index, ModeLevels.IndexName(c.modeName)) is not { } level)
         {
             return;
         }
@@ -88,7 +88,7 @@ internal static class LevelOutcome
     public static void Double(GR_GameController c)
     {
         var ui = c.Game_Elements;
-        if (ModeLevels.TryGetIndex(c.modeName, out var index) && c.LevelAt(index, "mode") is { } level)
+        if (ModeLevels.TryGetIndex(c.modeName, out var index) && c.LevelAt(index, ModeLevels.IndexName(c.modeName)) is { } level)
         {
             level.coinReward *= 2;
             level.gemReward *= 2;
@@ -110,7 +110,7 @@ internal static class LevelOutcome
     /// <summary>Multiplies the career level's coin reward by <paramref name="factor"/> and pays factor × R / (2 × factor − 1).</summary>
     public static void Multiply(GR_GameController c, int factor)
     {
-        if (c.LevelAt(GR_SaveData.instance.CareerMode_CurrentLevel, "career") is not { } level)
+        if (c.LevelAt(GR_SaveData.instance.CareerMode_CurrentLevel, ModeLevels.CareerIndex) is not { } level)
         {
             return;
         }
@@ -127,11 +127,11 @@ internal static class LevelOutcome
         var save = GR_SaveData.instance;
         if (c.Mode_1)
         {
-            GR_GameController.Alive(c.LevelAt(save.CareerMode_CurrentLevel, "career")?.Obj)?.SetActive(true);
+            GR_GameController.Alive(c.LevelAt(save.CareerMode_CurrentLevel, ModeLevels.CareerIndex)?.Obj)?.SetActive(true);
         }
         else if (c.Mode_2)
         {
-            GR_GameController.Alive(c.LevelAt(save.ClassingMode_CurrentLevel, "classic")?.Obj)?.SetActive(true);
+            GR_GameController.Alive(c.LevelAt(save.ClassingMode_CurrentLevel, ModeLevels.ClassicIndex)?.Obj)?.SetActive(true);
         }
     }
 

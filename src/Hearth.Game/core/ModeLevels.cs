@@ -27,6 +27,20 @@ internal static class ModeLevels
         }
     }
 
+    public const string CareerIndex = nameof(GR_SaveData.CareerMode_CurrentLevel);
+    public const string ClassicIndex = nameof(GR_SaveData.ClassingMode_CurrentLevel);
+    public const string StuntIndex = nameof(GR_SaveData.StuntMode_CurrentLevel);
+    public const string FreeIndex = nameof(GR_SaveData.FreeMode_CurrentLevel);
+
+    /// <summary>The name of the save record's level index of <paramref name="modeName"/>, for messages.</summary>
+    public static string IndexName(string? modeName) => GameModes.IndexOf(modeName) switch
+    {
+        GameModes.Career => CareerIndex,
+        GameModes.Classic => ClassicIndex,
+        GameModes.Stunt => StuntIndex,
+        _ => FreeIndex,
+    };
+
     public static void SetIndex(string modeName, int index)
     {
         var save = GR_SaveData.instance;

@@ -35,7 +35,7 @@ internal static class GameplayLook
 
     /// <summary>A heading at the top of a card.</summary>
     public static Text Heading(Transform card, float width, string value, float fromTop = -44f) =>
-        Theme.Title("Title", card, Top, new Vector2(0f, fromTop), new Vector2(width - 80f, 100f), value, 76);
+        Theme.Title("Title", card, Top, new Vector2(0f, fromTop), new Vector2(width - 240f, 100f), value, 76);
 
     /// <summary>Soft body text that wraps inside its box.</summary>
     public static Text Body(string name, Transform parent, Vector2 anchor, Vector2 offset, Vector2 size, string value, int fontSize = Theme.BodySize)
@@ -54,6 +54,18 @@ internal static class GameplayLook
         var button = face.GameObject.AddComponent<Button>();
         button.TargetGraphic = face;
         button.Transition = SelectableTransition.ColorTint | SelectableTransition.Scale;
+        return button;
+    }
+
+    /// <summary>A themed button whose play mark points forward, the way the next step lies.</summary>
+    public static Button Forward(string name, Transform parent, Vector2 anchor, Vector2 offset, Vector2 size, Color color, string word)
+    {
+        var button = ThemeButtons.Add(name, parent, anchor, offset, size, color, word, IconKind.Play);
+        if (button.Transform.Find("Icon " + nameof(IconKind.Play)) is { } mark)
+        {
+            mark.LocalEulerAngles = new Vector3(0f, 0f, 180f);
+        }
+
         return button;
     }
 

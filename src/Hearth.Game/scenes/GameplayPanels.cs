@@ -16,9 +16,9 @@ internal static class GameplayPanels
         var size = new Vector2(900f, 840f);
         var card = Card("Card", layer.Transform, Centre, Vector2.Zero, size);
         Heading(card, size.X, title);
-        Wheel(card, new Vector2(0f, 50f), 340f);
-        Theme.Label("You Won", card, Centre, new Vector2(0f, -180f), new Vector2(600f, 44f), "You won", Theme.BodySize, Theme.SoftInk);
-        var prizeText = Theme.Label("Prize", card, Centre, new Vector2(0f, -236f), new Vector2(700f, 70f), prize, 56, Theme.Ink, bold: true);
+        Wheel(card, new Vector2(0f, 70f), 320f);
+        Theme.Label("You Won", card, Centre, new Vector2(0f, -140f), new Vector2(600f, 44f), "You won", Theme.BodySize, Theme.SoftInk);
+        var prizeText = Theme.Label("Prize", card, Centre, new Vector2(0f, -200f), new Vector2(700f, 64f), prize, 56, Theme.Ink, bold: true);
         var collect = ThemeButtons.Add("Collect", card, Bottom, new Vector2(0f, 44f), new Vector2(440f, 110f), Theme.Mint, "Collect", IconKind.Coin);
         collect.OnClick.AddAuthored(() =>
         {
@@ -49,7 +49,7 @@ internal static class GameplayPanels
 
         var buttonSize = new Vector2(420f, 116f);
         var twice = ThemeButtons.Add("Double Reward", card, Bottom, new Vector2(-230f, 56f), buttonSize, Theme.Butter, "Double", IconKind.Video);
-        var next = ThemeButtons.Add("Next", card, Bottom, new Vector2(230f, 56f), buttonSize, Theme.Mint, "Next", IconKind.Play);
+        var next = Forward("Next", card, Bottom, new Vector2(230f, 56f), buttonSize, Theme.Mint, "Next");
         twice.OnClick.AddAuthored(controller.doubleRewardBtn);
         next.OnClick.AddAuthored(controller.NextBtn);
         dialogues.doubleRewardBtn = twice.GameObject;

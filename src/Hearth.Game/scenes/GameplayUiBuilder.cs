@@ -17,8 +17,8 @@ public static class GameplayUiBuilder
     public const string TimesUp = "Time's up!";
 
     /// <summary>Prize texts of the two level-end wheels.</summary>
-    public const string FirstWheelPrize = "100 coins";
-    public const string SecondWheelPrize = "50 coins";
+    public const string FirstWheelPrize = "+100 bonus coins";
+    public const string SecondWheelPrize = "+50 bonus coins";
 
     /// <summary>
     /// Builds the gameplay user interface, fills the controller's user-interface fields with it
@@ -147,9 +147,9 @@ public static class GameplayUiBuilder
         var size = new Vector2(860f, 480f);
         var card = Card("Card", layer.Transform, Centre, new Vector2(150f, 90f), size);
         Heading(card, size.X, "Your task", -36f);
-        dialogues.objectiveText = Body("Objective Text", card, Centre, new Vector2(0f, 20f), new Vector2(740f, 170f), "", 42);
+        dialogues.objectiveText = Body("Objective Text", card, Centre, new Vector2(0f, 4f), new Vector2(740f, 160f), "", 42);
         dialogues.objectiveText.Color = Theme.Ink;
-        ok = ThemeButtons.Add("OK Button", card, Bottom, new Vector2(0f, 40f), new Vector2(420f, 110f), Theme.Mint, "Let's go", IconKind.Play);
+        ok = Forward("OK Button", card, Bottom, new Vector2(0f, 40f), new Vector2(420f, 110f), Theme.Mint, "Let's go");
         ok.OnClick.AddAuthored(() =>
         {
             layer.SetActive(false);
@@ -166,7 +166,7 @@ public static class GameplayUiBuilder
         Heading(card, size.X, "Paused");
         Theme.Label("Subtitle", card, Top, new Vector2(0f, -160f), new Vector2(680f, 50f), "The house will wait for you", Theme.BodySize, Theme.SoftInk);
         var buttonSize = new Vector2(520f, 110f);
-        var resume = ThemeButtons.Add("Resume", card, Centre, new Vector2(0f, 40f), buttonSize, Theme.Mint, "Resume", IconKind.Play);
+        var resume = Forward("Resume", card, Centre, new Vector2(0f, 40f), buttonSize, Theme.Mint, "Resume");
         var restart = ThemeButtons.Add("Restart", card, Centre, new Vector2(0f, -110f), buttonSize, Theme.Sky, "Restart");
         var menu = ThemeButtons.Add("Menu", card, Centre, new Vector2(0f, -260f), buttonSize, Theme.Lavender, "Menu");
         resume.OnClick.AddAuthored(controller.resume);
@@ -190,7 +190,7 @@ public static class GameplayUiBuilder
         var card = Card("Card", layer.Transform, Centre, Vector2.Zero, size);
         Heading(card, size.X, "Out of time");
         Theme.Label("Subtitle", card, Top, new Vector2(0f, -160f), new Vector2(800f, 50f), "Busy day! Try the level again.", Theme.BodySize, Theme.SoftInk);
-        var (_, amount) = RewardLine("Consolation", card, new Vector2(0f, 10f), IconKind.Coin, Theme.Butter, "for trying");
+        var (_, amount) = RewardLine("Consolation", card, new Vector2(0f, -8f), IconKind.Coin, Theme.Butter, "for trying");
         amount.Value = "+30";
         var buttonSize = new Vector2(360f, 110f);
         var restart = ThemeButtons.Add("Restart", card, Bottom, new Vector2(-200f, 60f), buttonSize, Theme.Mint, "Restart");

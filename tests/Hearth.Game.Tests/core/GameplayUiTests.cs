@@ -1,0 +1,151 @@
+using Hearth.Engine.Objects;
+using Hearth.Engine.Testing;
+using Hearth.Engine.UI;
+using Hearth.Game.Tests.ads;
+using Hearth.Sdk.Mediation;
+
+namespace Hearth.Game.Tests.core;
+
+public class GameplayUiTests
+{
+    // Screen pixels on the 1920×1080 layout, y down: the banner strips and the corners the
+    // movement and look controls own.
+    private static readonly (string Name, Rect Area)[] Reserved =
+    [
+        ("top banner", new Rect(640f, 0f, 640f, 110f)),
+        ("bottom banner", new Rect(640f, 990f, 640f, 90f)),
+        ("joystick corner", new Rect(0f, 560f, 560f, 520f)),
+        ("look and jump corner", new Rect(1360f, 560f, 560f, 520f)),
+    ];
+
+    private static readonly string[] HudParts = ["Pause Button", "Timer", "Hint Button", "Objective Strip", "Request Ads", "CoinChip", "GemChip"];
+
+    [Fact]
+    public void The_top_bar_parts_overlap_neither_each_other_nor_the_banner_strips_and_control_corners()
+    {
+        using var f = new GameplayFixture().Started();
+        var rects = Array.ConvertAll(HudParts, name => ScreenRect(f.Ui.Hud.Transform.Find(name)!));
+
+        for (var i = 0; i < rects.Length; i++)
+        {
+            for (var j = i + 1; j < rects.Length; j++)
+            {
+                Assert.False(Overlap(rects[i], rects[j]), $"{HudParts[i]} overlaps {HudParts[j]}");
+            }
+
+            foreach (var (name, area) in Reserved)
+            {
+                Assert.False(Overlap(rects[i], area), $"{HudParts[i]} lies in the {name}");
+            }
+        }
+    }
+
+    [Fact]
+    public void Every_panel_keeps_its_parts_inside_its_card_and_apart()
+    {
+        using var f = new GameplayFixture().Started();
+        var panels = f.Ui.Panels.Transform;
+        for (var p = 0; p < panels.ChildCount; p++)
+        {
+            if (panels.GetChild(p).Find("Card") is not { } card)
+            {
+                continue;
+            }
+
+            var bounds = ScreenRect(card);
+            for (var i = 0; i < card.ChildCount; i++)
+            {
+                var part = ScreenRect(card.GetChild(i));
+                Assert.True(Inside(part, bounds), $"{panels.GetChild(p).Name}: {card.GetChild(i).Name} leaves the card");
+                for (var j = i + 1; j < card.ChildCount; j++)
+                {
+                    Assert.False(Overlap(part, ScreenRect(card.GetChild(j))), $"{panels.GetChild(p).Name}: {card.GetChild(i).Name} overlaps {card.GetChild(j).Name}");
+                }
+            }
+        }
+    }
+
+    [Fact]
+    public void Collecting_from_a_wheel_copies_its_prize_pays_the_level_reward_and_opens_the_complete_panel()
+    {
+        using var f = new GameplayFixture(
+            before: () => GR_SaveData.instance.CareerMode_CurrentLevel = 1,
+            author: c =>
+            {
+                c.levels[1].isRewardBase = true;
+                c.levels[1].coinReward = 50;
+            }).Started();
+        f.Dialogues.objectivePanel.SetActive(false);
+
+        f.Controller.Spinner();
+        f.World.Click(f.Ui.Spinner1CollectButton.GameObject);
+
+        Assert.False(f.Ui.spinner_1.ActiveSelf);
+        Assert.Equal(GameplayUiBuilder.SecondWheelPrize, f.Ui.myReward.Value);
+        Assert.True(f.Dialogues.LevelComplete.ActiveSelf);
+        Assert.Equal("50", f.Dialogues.levelCompleteReward.Value);
+        Assert.False(f.Dialogues.gameCompleteRewardGemsObj.ActiveSelf);
+        Assert.Equal(50, GameplayFixture.Save.Coins);
+    }
+
+    [Fact]
+    public void The_double_button_pays_again_after_a_watched_video_and_does_nothing_without_an_ad_handler()
+    {
+        static void Author(GR_GameController c)
+        {
+            c.levels[6].isRewardBase = true;
+            c.levels[6].coinReward = 25;
+        }
+
+        using var plain = new GameplayFixture(author: Author).Started();
+        plain.Dialogues.objectivePanel.SetActive(false);
+        plain.Controller.checkLevelReward();
+        plain.Controller.levelComplete();
+        plain.World.Click(plain.Ui.DoubleRewardButton.GameObject);
+        Assert.True(plain.Dialogues.doubleRewardBtn.ActiveSelf);
+        Assert.Equal(25, GameplayFixture.Save.Coins);
+
+        using var f = new GameplayFixture(author: Author, ads: true).Started();
+        f.Dialogues.objectivePanel.SetActive(false);
+        f.Controller.checkLevelReward();
+        f.Controller.levelComplete();
+        f.World.Click(f.Ui.DoubleRewardButton.GameObject);
+        Assert.Equal(1, f.Count(AdRequestKind.Show, AdFormat.Rewarded));
+        f.World.RunSeconds(2.2f);
+        f.World.Click((GameObject.Find("Close") ?? GameObject.Find("Continue"))!);
+        f.World.RunFrames(2);
+
+        Assert.Equal("50", f.Dialogues.levelCompleteReward.Value);
+        Assert.Equal(50, GameplayFixture.Save.Coins);
+        Assert.False(f.Dialogues.doubleRewardBtn.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_hint_asks_for_an_interstitial_and_comes_back_after_six_seconds_and_the_ad_note_after_four()
+    {
+        using var f = new GameplayFixture(ads: true).Started();
+        f.World.Click(f.Ui.ObjectiveOkButton.GameObject);
+        f.World.RunSeconds(AdsFixture.Latency + 0.1f);
+
+        f.World.Click(f.Ui.HintButton.GameObject);
+        Assert.False(f.Ui.Hint_btn.ActiveSelf);
+        Assert.Equal(1, f.Count(AdRequestKind.Show, AdFormat.Interstitial));
+        Assert.Equal(Keys.Done, f.Store.GetInt(Keys.LoadInterstitialAd, 0));
+        f.World.Click(GameObject.Find("Close")!);
+
+        f.Controller.requestad();
+        f.World.RunSeconds(3.9f);
+        Assert.False(f.Ui.requestads.ActiveSelf);
+        f.World.RunSeconds(0.2f);
+        Assert.True(f.Ui.requestads.ActiveSelf);
+        f.World.RunSeconds(2f);
+        Assert.True(f.Ui.Hint_btn.ActiveSelf);
+    }
+
+    private static Rect ScreenRect(Transform t) => ((RectTransform)t).GetScreenRect();
+
+    private static bool Overlap(Rect a, Rect b) => a.XMin < b.XMax && b.XMin < a.XMax && a.YMin < b.YMax && b.YMin < a.YMax;
+
+    private static bool Inside(Rect part, Rect card) =>
+        part.XMin >= card.XMin - 0.5f && part.XMax <= card.XMax + 0.5f && part.YMin >= card.YMin - 0.5f && part.YMax <= card.YMax + 0.5f;
+}
