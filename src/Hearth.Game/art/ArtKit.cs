@@ -13,11 +13,25 @@ namespace Hearth.Game;
 /// </summary>
 public static class ArtKit
 {
+    /// <summary>The share of its colour a coloured part glows with by default (see <see cref="Soft"/>).</summary>
+    public const float DefaultLift = 0.4f;
+
     /// <summary>The shared lit material of <paramref name="color"/> in the current world.</summary>
     public static Material Lit(Color color) => Materials.Current.Get(color, default, ShaderKind.Lit);
 
     /// <summary>A shared material that glows with <paramref name="glow"/> on top of <paramref name="color"/> (lamp shades, windows).</summary>
     public static Material Glowing(Color color, Color glow) => Materials.Current.Get(color, glow, ShaderKind.Lit);
+
+    /// <summary>
+    /// A shared lit material whose light range is squeezed toward full light: a share
+    /// <paramref name="lift"/> (0..1) of the colour glows by itself and the rest is lit, so a face
+    /// in full sun shows the colour as given and faces turned from the sun stay pastel instead of muddy.
+    /// </summary>
+    public static Material Soft(Color color, float lift = DefaultLift)
+    {
+        var keep = 1f - lift;
+        return Materials.Current.Get(new Color(color.R * keep, color.G * keep, color.B * keep, color.A), new Color(color.R * lift, color.G * lift, color.B * lift), ShaderKind.Lit);
+    }
 
     /// <summary>A shared additive material (soft light on the floor, marker halos).</summary>
     public static Material Additive(Color color) => Materials.Current.Get(color, default, ShaderKind.Additive);
@@ -50,9 +64,9 @@ public static class ArtKit
         return go;
     }
 
-    /// <inheritdoc cref="Part(Transform, string, ArtShape, Vector3, Vector3, Material, Vector3)"/>
+    /// <summary>A part as above in the shared <see cref="Soft"/> material of <paramref name="color"/>.</summary>
     public static GameObject Part(Transform parent, string name, ArtShape shape, Vector3 localPosition, Vector3 size, Color color, Vector3 euler = default) =>
-        Part(parent, name, shape, localPosition, size, Lit(color), euler);
+        Part(parent, name, shape, localPosition, size, Soft(color, DefaultLift), euler);
 
     /// <summary>Marks every renderer under <paramref name="root"/> as never moving, so the renderer may merge them.</summary>
     public static void MarkStatic(Transform root)
@@ -75,6 +89,8 @@ public static class ArtKit
             ArtShape.Cylinder => meshes.Cylinder,
             ArtShape.Capsule => meshes.Capsule,
             ArtShape.Ring => meshes.Ring,
+            ArtShape.Cone => meshes.Cone,
+            ArtShape.Flare => meshes.Flare,
             _ => meshes.Box,
         };
     }

@@ -8,4 +8,6 @@ public enum ArtShape
     Cylinder,
     Capsule,
     Ring,
+    Cone,
+    Flare,
 }

@@ -69,7 +69,7 @@ public static class CharacterFactory
         ArtKit.Part(body, "Collar", ArtShape.Cylinder, new Vector3(0f, 0.1f, 0.24f), new Vector3(0.24f, 0.05f, 0.22f), Color.FromHex("#F29BB5"), new Vector3(70f, 0f, 0f));
         ArtKit.Part(body, "Tag", ArtShape.Sphere, new Vector3(0f, 0.01f, 0.31f), new Vector3(0.05f), HousePalette.Knob);
         var tail = ArtKit.Group("Tail", body, new Vector3(0f, 0.1f, -0.3f));
-        ArtKit.Part(tail, "Tail Tip", ArtShape.Capsule, new Vector3(0f, 0.08f, -0.04f), new Vector3(0.07f, 0.22f, 0.07f), DogFur, new Vector3(-30f, 0f, 0f));
+        ArtKit.Part(tail, "Tail Tip", ArtShape.Capsule, new Vector3(0f, 0.05f, -0.08f), new Vector3(0.07f, 0.22f, 0.07f), DogFur, new Vector3(-60f, 0f, 0f));
 
         var head = ArtKit.Group("Head", body, new Vector3(0f, 0.18f, 0.3f));
         ArtKit.Part(head, "Skull", ArtShape.Sphere, new Vector3(0f, 0.08f, 0.04f), new Vector3(0.26f, 0.24f, 0.24f), DogFur);
@@ -98,18 +98,16 @@ public static class CharacterFactory
     {
         ArgumentNullException.ThrowIfNull(parent);
         var marker = ArtKit.Group("Checkpoint Marker", parent, Vector3.Zero);
-        var glow = new Color(0.95f, 0.62f, 0.35f);
-        ArtKit.Part(marker, "Floor Glow", ArtShape.Cylinder, new Vector3(0f, 0.012f, 0f), new Vector3(1.3f, 0.004f, 1.3f), ArtKit.Additive(new Color(0.28f, 0.17f, 0.1f)));
+        var glow = new Color(0.62f, 0.36f, 0.16f);
+        ArtKit.Part(marker, "Floor Glow", ArtShape.Cylinder, new Vector3(0f, 0.012f, 0f), new Vector3(1.3f, 0.004f, 1.3f), ArtKit.Additive(new Color(0.14f, 0.08f, 0.035f)));
         var ring = ArtKit.Group("Ring", marker, new Vector3(0f, 0.02f, 0f));
         ArtKit.Part(ring, "Ring Light", ArtShape.Ring, Vector3.Zero, new Vector3(1.5f, 1f, 1.5f), ArtKit.Additive(glow));
-        ArtKit.Part(ring, "Ring Inner", ArtShape.Ring, new Vector3(0f, 0.002f, 0f), new Vector3(1.05f, 1f, 1.05f), ArtKit.Additive(new Color(0.55f, 0.36f, 0.22f)));
+        ArtKit.Part(ring, "Ring Inner", ArtShape.Ring, new Vector3(0f, 0.002f, 0f), new Vector3(1.05f, 1f, 1.05f), ArtKit.Additive(new Color(0.34f, 0.2f, 0.09f)));
 
         var arrow = ArtKit.Group("Arrow", marker, new Vector3(0f, 2.3f, 0f));
-        var paint = ArtKit.Glowing(Color.FromHex("#FFC27A"), new Color(0.45f, 0.25f, 0.08f));
-        ArtKit.Part(arrow, "Shaft", ArtShape.Box, new Vector3(0f, 0.16f, 0f), new Vector3(0.14f, 0.3f, 0.14f), paint);
-        ArtKit.Part(arrow, "Head L", ArtShape.Box, new Vector3(-0.08f, -0.04f, 0f), new Vector3(0.1f, 0.3f, 0.14f), paint, new Vector3(0f, 0f, 40f));
-        ArtKit.Part(arrow, "Head R", ArtShape.Box, new Vector3(0.08f, -0.04f, 0f), new Vector3(0.1f, 0.3f, 0.14f), paint, new Vector3(0f, 0f, -40f));
-        ArtKit.Part(arrow, "Tip", ArtShape.Box, new Vector3(0f, -0.13f, 0f), new Vector3(0.1f, 0.1f, 0.14f), paint, new Vector3(0f, 0f, 45f));
+        var paint = ArtKit.Glowing(Color.FromHex("#FFC27A"), new Color(0.42f, 0.24f, 0.08f));
+        ArtKit.Part(arrow, "Shaft", ArtShape.Cylinder, new Vector3(0f, 0.2f, 0f), new Vector3(0.16f, 0.34f, 0.16f), paint);
+        ArtKit.Part(arrow, "Point", ArtShape.Cone, new Vector3(0f, -0.12f, 0f), new Vector3(0.42f, 0.34f, 0.42f), paint, new Vector3(180f, 0f, 0f));
         var motion = marker.GameObject.AddComponent<MarkerGlow>();
         motion.Ring = ring;
         motion.Arrow = arrow;

@@ -50,7 +50,7 @@ internal static class HouseBedrooms
         HouseSite.Piece(g, "Toy Box Lid", ArtShape.Box, new Vector3(-9.45f, 0.5f, 3.0f), new Vector3(0.74f, 0.05f, 0.54f), HousePalette.Cushion);
         Teddy(g, new Vector3(-9.45f, 0.52f, 3.0f));
         site.Footprint(g, "Toy Box", -9.45f, 3.0f, 0.75f, 0.55f, 0.9f);
-        HouseDecor.Picture(g, new Vector3(-6.7f, 1.7f, 7.885f), 180f, new Vector2(0.6f, 0.6f), Color.FromHex("#FCE7A6"));
+        HouseDecor.Picture(g, new Vector3(-9.0f, 1.75f, 7.885f), 180f, new Vector2(0.6f, 0.6f), Color.FromHex("#FCE7A6"));
 
         site.Anchor(nameof(HouseAnchors.Cot), CotMattress.X, 6.1f, CotMattress.X, CotMattress.Z);
         site.Anchor(nameof(HouseAnchors.ChangingTable), -4.95f, table.Z, table.X, table.Z);
@@ -80,11 +80,13 @@ internal static class HouseBedrooms
 
         // A mobile on an arm from the back post.
         ArtKit.Part(cot, "Mobile Pole", ArtShape.Cylinder, new Vector3(-0.68f, 1.3f, 0.38f), new Vector3(0.03f, 0.6f, 0.03f), wood);
-        ArtKit.Part(cot, "Mobile Arm", ArtShape.Box, new Vector3(-0.43f, 1.6f, 0.22f), new Vector3(0.5f, 0.03f, 0.03f), wood, new Vector3(0f, 32f, 0f));
+        ArtKit.Part(cot, "Mobile Arm", ArtShape.Box, new Vector3(-0.468f, 1.6f, 0.248f), new Vector3(0.5f, 0.03f, 0.03f), wood, new Vector3(0f, 32f, 0f));
         Color[] toys = [HousePalette.FlowerYellow, HousePalette.Flower, HousePalette.RugMint];
         for (var i = 0; i < 3; i++)
         {
-            var at = new Vector3(-0.25f + ((i - 1) * 0.11f), 1.42f, 0.1f + ((i - 1) * 0.07f));
+            // Hung along the arm, which runs from the pole at (-0.68, 0.38) to (-0.256, 0.115).
+            var along = 0.55f + (i * 0.2f);
+            var at = new Vector3(-0.68f + (0.424f * along), 1.42f, 0.38f - (0.265f * along));
             ArtKit.Part(cot, "Mobile String", ArtShape.Box, at + new Vector3(0f, 0.09f, 0f), new Vector3(0.006f, 0.18f, 0.006f), wood);
             ArtKit.Part(cot, "Mobile Star", ArtShape.Sphere, at, new Vector3(0.08f), toys[i]);
         }
@@ -106,7 +108,7 @@ internal static class HouseBedrooms
         HouseDecor.Rug(g, 0f, 4.4f, 2.4f, 1.5f, HousePalette.RugLilac);
         var bed = new Vector3(0f, 0f, 6.8f);
         HouseSite.Piece(g, "Bed Frame", ArtShape.Box, bed + new Vector3(0f, 0.16f, 0f), new Vector3(1.8f, 0.32f, 2.2f), HousePalette.WoodLight);
-        HouseSite.Piece(g, "Headboard", ArtShape.Box, bed + new Vector3(0f, 0.6f, 1.06f), new Vector3(1.9f, 1.2f, 0.1f), HousePalette.Wood);
+        HouseSite.Piece(g, "Headboard", ArtShape.Box, bed + new Vector3(0f, 0.48f, 1.06f), new Vector3(1.9f, 0.96f, 0.1f), HousePalette.Wood);
         HouseSite.Piece(g, "Mattress", ArtShape.Box, bed + new Vector3(0f, 0.42f, 0f), new Vector3(1.72f, 0.2f, 2.1f), HousePalette.Linen);
         HouseSite.Piece(g, "Duvet", ArtShape.Box, bed + new Vector3(0f, 0.55f, -0.3f), new Vector3(1.78f, 0.08f, 1.5f), Color.FromHex("#C9B8EE"));
         HouseSite.Piece(g, "Pillow", ArtShape.Box, bed + new Vector3(-0.42f, 0.58f, 0.78f), new Vector3(0.7f, 0.14f, 0.38f), HousePalette.Trim);
@@ -133,7 +135,7 @@ internal static class HouseBedrooms
 
         var dresser = new Vector3(3.05f, 0f, 4.4f);
         HouseSite.Piece(g, "Dresser", ArtShape.Box, dresser + new Vector3(0f, 0.42f, 0f), new Vector3(0.5f, 0.84f, 1.2f), HousePalette.WoodLight);
-        ArtKit.Part(g, "Dresser Mirror", ArtShape.Box, new Vector3(3.285f, 1.45f, 4.4f), new Vector3(0.02f, 0.8f, 0.7f), ArtKit.Glowing(HousePalette.Glass, HousePalette.GlassGlow));
+        ArtKit.Part(g, "Dresser Mirror", ArtShape.Box, new Vector3(3.29f, 1.45f, 4.4f), new Vector3(0.02f, 0.8f, 0.7f), ArtKit.Glowing(HousePalette.Glass, HousePalette.GlassGlow));
         HouseSite.Piece(g, "Perfume", ArtShape.Cylinder, dresser + new Vector3(0f, 0.9f, -0.3f), new Vector3(0.06f, 0.12f, 0.06f), HousePalette.Flower);
         site.Footprint(g, "Dresser", dresser.X, dresser.Z, 0.5f, 1.2f, 0.9f);
 
@@ -166,7 +168,7 @@ internal static class HouseBedrooms
 
         HouseSite.Piece(g, "Ball", ArtShape.Sphere, new Vector3(8.4f, 0.15f, 3.0f), new Vector3(0.3f), HousePalette.Flower);
         HouseSite.Piece(g, "Block", ArtShape.Box, new Vector3(7.9f, 0.06f, 2.8f), new Vector3(0.12f), HousePalette.FlowerYellow, 30f);
-        HouseDecor.Picture(g, new Vector3(7.0f, 1.7f, 7.885f), 180f, new Vector2(0.7f, 0.5f), Color.FromHex("#F7BFD0"));
+        HouseDecor.Picture(g, new Vector3(8.9f, 1.5f, 7.885f), 180f, new Vector2(0.7f, 0.5f), Color.FromHex("#F7BFD0"));
 
         site.Anchor(nameof(HouseAnchors.Bookshelf), 8.7f, 4.8f, 9.7f, 4.8f);
         site.Anchor(nameof(HouseAnchors.BooksPile), 4.6f, 4.0f, BooksPile.X, BooksPile.Z);

@@ -30,7 +30,7 @@ internal static class HouseGarden
         HouseSite.Piece(g, "Porch Roof", ArtShape.Box, new Vector3(-11.3f, 2.45f, 0.6f), new Vector3(2.7f, 0.1f, 3.0f), HousePalette.Roof);
         site.Footprint(g, "Porch Post", -12.5f, -0.7f, 0.14f, 0.14f, 2.4f);
         site.Footprint(g, "Porch Post", -12.5f, 1.9f, 0.14f, 0.14f, 2.4f);
-        ArtKit.Part(g, "Porch Lamp", ArtShape.Sphere, new Vector3(-10.2f, 2.1f, 1.75f), new Vector3(0.18f), ArtKit.Glowing(HousePalette.Lamp, HousePalette.LampGlow));
+        ArtKit.Part(g, "Porch Lamp", ArtShape.Sphere, new Vector3(-10.18f, 2.1f, 1.75f), new Vector3(0.18f), ArtKit.Glowing(HousePalette.Lamp, HousePalette.LampGlow));
 
         for (var i = 0; i < 14; i++)
         {

@@ -12,7 +12,7 @@ internal static class HouseKitchen
     public const float StoveX = 1.0f, SinkX = 3.2f, PotsX = 3.95f, LunchBoxX = 4.6f;
     public static readonly Vector3 IslandTop = new(2.4f, 0.95f, -5.2f);
     public static readonly Vector3 DiningTop = new(4.4f, 0.75f, -2.7f);
-    public static readonly Color Cabinet = Color.FromHex("#BFE3D0");
+    public static readonly Color Cabinet = Color.FromHex("#B3E6CE");
 
     public static void Build(HouseSite site)
     {
@@ -35,8 +35,8 @@ internal static class HouseKitchen
         site.Footprint(g, "Counter", mid, CounterZ, to - from, 0.6f, 0.9f);
         Stove(g);
         Sink(g);
-        HouseSite.Piece(g, "Wall Cupboard", ArtShape.Box, new Vector3(0.2f, 1.95f, -7.72f), new Vector3(2.2f, 0.6f, 0.35f), Cabinet);
-        HouseSite.Piece(g, "Wall Cupboard", ArtShape.Box, new Vector3(4.1f, 1.95f, -7.72f), new Vector3(2.4f, 0.6f, 0.35f), Cabinet);
+        HouseSite.Piece(g, "Wall Cupboard", ArtShape.Box, new Vector3(0.2f, 1.95f, -7.725f), new Vector3(2.2f, 0.6f, 0.35f), Cabinet);
+        HouseSite.Piece(g, "Wall Cupboard", ArtShape.Box, new Vector3(4.1f, 1.95f, -7.725f), new Vector3(2.4f, 0.6f, 0.35f), Cabinet);
         HouseSite.Piece(g, "Cutting Board", ArtShape.Box, new Vector3(-0.4f, 0.92f, -7.6f), new Vector3(0.4f, 0.025f, 0.28f), HousePalette.WoodLight, 8f);
         HouseSite.Piece(g, "Fruit Bowl", ArtShape.Sphere, new Vector3(2.1f, 0.95f, -7.55f), new Vector3(0.3f, 0.12f, 0.3f), HousePalette.Porcelain);
         HouseSite.Piece(g, "Apple", ArtShape.Sphere, new Vector3(2.05f, 1.0f, -7.55f), new Vector3(0.09f), Color.FromHex("#F28C8C"));
@@ -125,7 +125,7 @@ internal static class HouseKitchen
         HouseSite.Piece(g, "Basin Stand", ArtShape.Cylinder, new Vector3(9.62f, 0.4f, -3.2f), new Vector3(0.2f, 0.8f, 0.2f), HousePalette.Porcelain);
         HouseSite.Piece(g, "Basin", ArtShape.Box, new Vector3(9.62f, 0.85f, -3.2f), new Vector3(0.5f, 0.14f, 0.6f), HousePalette.Porcelain);
         HouseSite.Piece(g, "Basin Water", ArtShape.Box, new Vector3(9.6f, 0.875f, -3.2f), new Vector3(0.34f, 0.1f, 0.42f), HousePalette.Water);
-        ArtKit.Part(g, "Mirror", ArtShape.Box, new Vector3(9.885f, 1.55f, -3.2f), new Vector3(0.02f, 0.7f, 0.5f), ArtKit.Glowing(HousePalette.Glass, HousePalette.GlassGlow));
+        ArtKit.Part(g, "Mirror", ArtShape.Box, new Vector3(9.89f, 1.55f, -3.2f), new Vector3(0.02f, 0.7f, 0.5f), ArtKit.Glowing(HousePalette.Glass, HousePalette.GlassGlow));
         site.Footprint(g, "Basin", 9.62f, -3.2f, 0.5f, 0.6f, 0.95f);
         HouseSite.Piece(g, "Towel Rail", ArtShape.Box, new Vector3(6.32f, 1.2f, -6.5f), new Vector3(0.04f, 0.04f, 0.7f), HousePalette.Steel);
         HouseSite.Piece(g, "Towel", ArtShape.Box, new Vector3(6.34f, 0.95f, -6.5f), new Vector3(0.03f, 0.5f, 0.55f), HousePalette.Cushion);

@@ -28,7 +28,7 @@ internal static class HouseLiving
         HouseSite.Piece(g, "Boots", ArtShape.Box, new Vector3(-9.2f, 0.07f, 1.55f), new Vector3(0.14f, 0.14f, 0.26f), HousePalette.FrontDoor);
         HouseSite.Piece(g, "Boots", ArtShape.Box, new Vector3(-9.02f, 0.07f, 1.55f), new Vector3(0.14f, 0.14f, 0.26f), HousePalette.FrontDoor);
         site.Footprint(g, "Bench", -9.0f, 1.85f, 0.9f, 0.45f, 0.5f);
-        HouseSite.Piece(g, "Coat Rail", ArtShape.Box, new Vector3(-8.7f, 1.65f, -0.86f), new Vector3(1.0f, 0.1f, 0.04f), HousePalette.WoodDark);
+        HouseSite.Piece(g, "Coat Rail", ArtShape.Box, new Vector3(-8.7f, 1.65f, -0.88f), new Vector3(1.0f, 0.1f, 0.04f), HousePalette.WoodDark);
         HouseSite.Piece(g, "Coat", ArtShape.Capsule, new Vector3(-8.95f, 1.25f, -0.8f), new Vector3(0.3f, 0.8f, 0.12f), HousePalette.CushionBlue);
         HouseSite.Piece(g, "Coat", ArtShape.Capsule, new Vector3(-8.45f, 1.3f, -0.8f), new Vector3(0.26f, 0.7f, 0.12f), HousePalette.Cushion);
 
@@ -66,8 +66,8 @@ internal static class HouseLiving
 
         // Television on a low stand against the hallway wall.
         HouseSite.Piece(g, "TV Stand", ArtShape.Box, new Vector3(-8.0f, 0.25f, -1.38f), new Vector3(1.8f, 0.5f, 0.45f), HousePalette.WoodLight);
-        HouseSite.Piece(g, "TV", ArtShape.Box, new Vector3(-8.0f, 0.98f, -1.45f), new Vector3(1.4f, 0.8f, 0.06f), HousePalette.Charcoal);
-        ArtKit.Part(g, "TV Screen", ArtShape.Box, new Vector3(-8.0f, 0.98f, -1.48f), new Vector3(1.3f, 0.7f, 0.02f), ArtKit.Glowing(Color.FromHex("#7FA6C9"), new Color(0.12f, 0.16f, 0.22f)));
+        HouseSite.Piece(g, "TV", ArtShape.Box, new Vector3(-8.0f, 0.9f, -1.45f), new Vector3(1.4f, 0.8f, 0.06f), HousePalette.Charcoal);
+        ArtKit.Part(g, "TV Screen", ArtShape.Box, new Vector3(-8.0f, 0.9f, -1.48f), new Vector3(1.3f, 0.7f, 0.02f), ArtKit.Glowing(Color.FromHex("#7FA6C9"), new Color(0.12f, 0.16f, 0.22f)));
         site.Footprint(g, "TV Stand", -8.0f, -1.38f, 1.8f, 0.5f, 1.4f);
 
         // Armchair by the window, turned toward the room.

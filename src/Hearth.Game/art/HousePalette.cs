@@ -11,17 +11,17 @@ public static class HousePalette
     public static readonly Color Roof = Color.FromHex("#D98C7A");
 
     public static readonly Color HallWall = Color.FromHex("#F3DDC8");
-    public static readonly Color HallFloor = Color.FromHex("#D9B48F");
+    public static readonly Color HallFloor = Color.FromHex("#D2A67C");
     public static readonly Color LivingWall = Color.FromHex("#F6D3C4");
-    public static readonly Color LivingFloor = Color.FromHex("#E2BE98");
+    public static readonly Color LivingFloor = Color.FromHex("#DDAE84");
     public static readonly Color KitchenWall = Color.FromHex("#D8EEDD");
     public static readonly Color KitchenFloor = Color.FromHex("#F1E5D3");
     public static readonly Color NurseryWall = Color.FromHex("#D6E6F7");
-    public static readonly Color NurseryFloor = Color.FromHex("#EBD7C0");
+    public static readonly Color NurseryFloor = Color.FromHex("#E8CDAE");
     public static readonly Color BedroomWall = Color.FromHex("#E7DAF4");
-    public static readonly Color BedroomFloor = Color.FromHex("#DDB893");
+    public static readonly Color BedroomFloor = Color.FromHex("#D4A985");
     public static readonly Color ChildWall = Color.FromHex("#FBEBB5");
-    public static readonly Color ChildFloor = Color.FromHex("#E6C6A0");
+    public static readonly Color ChildFloor = Color.FromHex("#DFB98C");
     public static readonly Color BathWall = Color.FromHex("#CFEDEE");
     public static readonly Color BathFloor = Color.FromHex("#EEF3F2");
 
@@ -36,7 +36,7 @@ public static class HousePalette
     public static readonly Color Porcelain = Color.FromHex("#FBFCFD");
     public static readonly Color Water = Color.FromHex("#A8DDF0");
     public static readonly Color Glass = Color.FromHex("#CFE9F7");
-    public static readonly Color GlassGlow = new(0.35f, 0.42f, 0.48f);
+    public static readonly Color GlassGlow = new(0.2f, 0.26f, 0.32f);
     public static readonly Color Lamp = Color.FromHex("#FFE8B8");
     public static readonly Color LampGlow = new(0.55f, 0.45f, 0.25f);
     public static readonly Color Leaf = Color.FromHex("#8CCB8E");

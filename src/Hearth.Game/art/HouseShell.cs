@@ -15,6 +15,9 @@ internal static class HouseShell
     public const float OuterMinX = -10f, OuterMaxX = 10f, OuterMinZ = -8f, OuterMaxZ = 8f;
     public const float DoorWidth = 1.8f;
 
+    // Walls catch the sun on one face only; a stronger lift keeps the shaded ones pastel.
+    private const float WallLift = 0.6f;
+
     /// <summary>Wall openings: walls along X sit at Z = Line; walls along Z at X = Line.</summary>
     public static readonly Opening[] Openings =
     [
@@ -118,7 +121,7 @@ internal static class HouseShell
         var y = (bottom + top) / 2f;
         var center = alongX ? new Vector3(mid, y, across) : new Vector3(across, y, mid);
         var size = alongX ? new Vector3(length, top - bottom, HouseSite.WallHalf) : new Vector3(HouseSite.WallHalf, top - bottom, length);
-        HouseSite.SolidBox(group, "Wall", center, size, color);
+        ArtKit.Part(group, "Wall", ArtShape.Box, center, size, ArtKit.Soft(color, WallLift)).AddComponent<BoxCollider>();
         var capCenter = alongX ? new Vector3(mid, top + 0.02f, across) : new Vector3(across, top + 0.02f, mid);
         var capSize = alongX ? new Vector3(length, 0.04f, HouseSite.WallHalf + 0.002f) : new Vector3(HouseSite.WallHalf + 0.002f, 0.04f, length);
         if (top >= HouseSite.WallHeight)

@@ -17,6 +17,8 @@ public sealed class LowPoly
         Cylinder = Facet(MeshFactory.Cylinder(0.5f, 1f, 10), "LowPoly Cylinder");
         Capsule = Facet(MeshFactory.Capsule(0.5f, 2f, 10, 6), "LowPoly Capsule");
         Ring = RingMesh(0.5f, 0.09f, 28);
+        Cone = Tapered(0f, 0.5f, 10, "LowPoly Cone");
+        Flare = Tapered(0.3f, 0.5f, 10, "LowPoly Flare");
     }
 
     /// <summary>A 1×1×1 box centred on the origin.</summary>
@@ -33,6 +35,12 @@ public sealed class LowPoly
 
     /// <summary>A flat ring on XZ facing up: outer radius 0.5, band 0.09 wide.</summary>
     public Mesh Ring { get; }
+
+    /// <summary>A faceted cone 1 tall, base diameter 1 at the bottom, point at the top.</summary>
+    public Mesh Cone { get; }
+
+    /// <summary>A faceted flared drum 1 tall: diameter 0.6 at the top, 1 at the bottom (skirts, lamp shades).</summary>
+    public Mesh Flare { get; }
 
     /// <summary>The meshes of the current world.</summary>
     public static LowPoly Current => World.Current.Service(static _ => new LowPoly());
@@ -73,6 +81,65 @@ public sealed class LowPoly
         mesh.SetTriangles(indices);
         mesh.RecalculateBounds();
         return mesh;
+    }
+
+    private static Mesh Tapered(float top, float bottom, int segments, string name)
+    {
+        var positions = new List<Vector3>();
+        var normals = new List<Vector3>();
+        var up = new Vector3(0f, 0.5f, 0f);
+        for (var i = 0; i < segments; i++)
+        {
+            var a = Around(i, segments);
+            var b = Around(i + 1, segments);
+            var outward = Vector3.Normalize(a + b);
+            Facet(positions, normals, (a * bottom) - up, (b * bottom) - up, (b * top) + up, outward);
+            if (top > 0f)
+            {
+                Facet(positions, normals, (a * bottom) - up, (b * top) + up, (a * top) + up, outward);
+                Facet(positions, normals, up, (a * top) + up, (b * top) + up, Vector3.UnitY);
+            }
+
+            Facet(positions, normals, -up, (b * bottom) - up, (a * bottom) - up, -Vector3.UnitY);
+        }
+
+        var indices = new int[positions.Count];
+        for (var i = 0; i < indices.Length; i++)
+        {
+            indices[i] = i;
+        }
+
+        var mesh = new Mesh(name);
+        mesh.SetVertices(positions.ToArray());
+        mesh.SetNormals(normals.ToArray());
+        mesh.SetTriangles(indices);
+        mesh.RecalculateBounds();
+        return mesh;
+    }
+
+    private static Vector3 Around(int i, int segments)
+    {
+        var phi = 2f * MathF.PI * (i % segments) / segments;
+        return new Vector3(MathF.Sin(phi), 0f, MathF.Cos(phi));
+    }
+
+    // Adds one triangle wound so that it faces roughly along `outward`, with its true face normal.
+    private static void Facet(List<Vector3> positions, List<Vector3> normals, Vector3 a, Vector3 b, Vector3 c, Vector3 outward)
+    {
+        var n = Vector3.Cross(b - a, c - a);
+        if (Vector3.Dot(n, outward) < 0f)
+        {
+            (b, c) = (c, b);
+            n = -n;
+        }
+
+        n = Vector3.Normalize(n);
+        positions.Add(a);
+        positions.Add(b);
+        positions.Add(c);
+        normals.Add(n);
+        normals.Add(n);
+        normals.Add(n);
     }
 
     private static Mesh RingMesh(float outer, float band, int segments)

@@ -1,0 +1,100 @@
+using System.Numerics;
+using Hearth.Engine.Animation;
+using Hearth.Engine.Objects;
+using Hearth.Engine.Physics;
+using Hearth.Engine.Testing;
+
+namespace Hearth.Game.Tests.art;
+
+public class CharacterTests
+{
+    public static TheoryData<string> Characters => ["Rosa", "Mei", "Amara", "Lena", "Child", "Dog"];
+
+    [Theory]
+    [MemberData(nameof(Characters))]
+    public void Every_character_has_the_limbs_the_pose_driver_turns_and_every_parameter_the_motor_and_chores_set(string who)
+    {
+        using var world = new TestWorld();
+        var character = Make(who);
+        world.Step();
+
+        var driver = character.GetComponent<PoseDriver>()!;
+        foreach (var limb in driver.LimbNames)
+        {
+            Assert.NotNull(Find(character.Transform, limb));
+        }
+
+        var animator = character.GetComponent<Animator>()!;
+        foreach (var name in (string[])["Forward", "Turn", "Crouch", "OnGround", "Jump", "JumpLeg", "Carry", "Pick", "pick"])
+        {
+            Assert.True(animator.HasParameter(name), $"{who} lacks '{name}'");
+        }
+
+        // Carrying turns the arms forward: the driver really reads the parameter.
+        var arm = Find(character.Transform, "ArmL")!;
+        var rest = arm.LocalRotation;
+        animator.SetBool("Carry", true);
+        world.RunSeconds(0.5f);
+        Assert.True(Quaternion.Dot(rest, arm.LocalRotation) < 0.9f, $"{who}'s arm did not move");
+        Assert.Empty(world.Warnings);
+    }
+
+    [Fact]
+    public void A_mother_is_the_player_with_a_capsule_from_her_feet_and_a_hand_in_front_of_her()
+    {
+        using var world = new TestWorld();
+        var mother = CharacterFactory.Mother(MotherLooks.All[2]);
+        world.Step();
+        Assert.Equal("Player", mother.Tag);
+        var capsule = mother.GetComponent<CapsuleCollider>()!;
+        Assert.Equal(0f, capsule.Center.Y - (capsule.Height / 2f), 3);
+        Assert.NotNull(mother.GetComponent<Rigidbody>());
+        Assert.NotNull(mother.GetComponent<ThirdPersonCharacter>());
+        var hand = CharacterFactory.HandOf(mother)!;
+        Assert.InRange(hand.Position.Y, 1.0f, 1.4f);
+        Assert.InRange(hand.Position.Z, 0.3f, 0.6f);
+        Assert.Null(CharacterFactory.HandOf(CharacterFactory.Dog()));
+    }
+
+    [Fact]
+    public void A_checkpoint_marker_glows_on_its_checkpoint_and_keeps_moving_while_shown()
+    {
+        using var world = new TestWorld();
+        var checkpoint = new GameObject("Checkpoint");
+        checkpoint.Transform.Position = new Vector3(3f, 0f, 2f);
+        var marker = CharacterFactory.CheckpointMarker(checkpoint.Transform);
+        var arrow = marker.Transform.Find("Arrow")!;
+        world.Step();
+        var first = arrow.Position;
+        world.RunSeconds(0.4f);
+        Assert.Same(checkpoint.Transform, marker.Transform.Parent);
+        Assert.NotEqual(first, arrow.Position);
+        Assert.InRange(arrow.Position.Y, 2f, 2.6f);
+        Assert.Equal(3f, arrow.Position.X, 3);
+    }
+
+    private static GameObject Make(string who) => who switch
+    {
+        "Child" => CharacterFactory.Child(),
+        "Dog" => CharacterFactory.Dog(),
+        _ => CharacterFactory.Mother(Array.Find(MotherLooks.All, l => l.Name == who)),
+    };
+
+    private static Transform? Find(Transform t, string name)
+    {
+        foreach (var child in t.Children)
+        {
+            if (child.GameObject.Name == name)
+            {
+                return child;
+            }
+
+            if (Find(child, name) is { } found)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+}
