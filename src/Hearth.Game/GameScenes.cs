@@ -12,5 +12,6 @@ public static class GameScenes
         world.Scenes.Register(LevelSelectionBuilder.Name, LevelSelectionBuilder.Build);
         world.Scenes.Register(MainMenuBuilder.Name, MainMenuBuilder.Build);
         world.Scenes.Register(PlayerSelectionBuilder.Name, PlayerSelectionBuilder.Build);
+        world.Scenes.Register(CareerSceneBuilder.Name, CareerSceneBuilder.Build);
     }
 }

@@ -1,0 +1,38 @@
+using Hearth.Engine.Objects;
+
+namespace Hearth.Game;
+
+/// <summary>
+/// Sits on a career level's object and, when the controller activates that level, lays out the
+/// shared house props the way the level starts. Levels that are removed never touch them.
+/// </summary>
+public sealed class CareerLevelSetup : Behaviour
+{
+    public List<GameObject> show = [];
+    public List<GameObject> hide = [];
+
+    // The level's own carried props go into her hands only when the level is played.
+    public List<GameObject> carried = [];
+    public Transform? hand;
+
+    protected override void Awake()
+    {
+        if (hand.IsAlive())
+        {
+            for (var i = 0; i < carried.Count; i++)
+            {
+                carried[i].Transform.SetParent(hand, worldPositionStays: false);
+            }
+        }
+
+        for (var i = 0; i < hide.Count; i++)
+        {
+            hide[i].SetActive(false);
+        }
+
+        for (var i = 0; i < show.Count; i++)
+        {
+            show[i].SetActive(true);
+        }
+    }
+}

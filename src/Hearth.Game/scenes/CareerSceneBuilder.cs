@@ -1,0 +1,122 @@
+using System.Numerics;
+using Hearth.Engine.Objects;
+using Hearth.Engine.Physics;
+using Hearth.Engine.Rendering;
+using Hearth.Engine.Runtime;
+
+namespace Hearth.Game;
+
+/// <summary>
+/// "GR_Gameplay_Career": the house with its ten chore levels. The controller places the selected
+/// mother and the dog and keeps the chosen level; the other three mothers wait hidden, so only
+/// one body in the house wears the "Player" tag and sets off triggers.
+/// </summary>
+public static class CareerSceneBuilder
+{
+    public const string Name = "GR_Gameplay_Career";
+
+    /// <summary>What the latest build in the current world made, for tests and previews that reach into the scene.</summary>
+    public static CareerScene? Last
+    {
+        get => World.Current.Service(static _ => new Slot()).Scene;
+        private set => World.Current.Service(static _ => new Slot()).Scene = value;
+    }
+
+    public static void Build()
+    {
+        var house = HouseBuilder.Build();
+
+        var controller = new GameObject("GR_GameController").AddComponent<GR_GameController>();
+        controller.modeName = GameModes.CareerMode;
+        controller.Mode_1 = true;
+        controller.playableLevels = CareerLevels.All.Length;
+        controller.MainMenu = Scenes.GR_MainMenu;
+        controller.env = house.Root;
+
+        var selected = Math.Clamp(GR_SaveData.instance.finalPlayer, 0, MotherLooks.All.Length - 1);
+        var mothers = CareerCharacters.Mothers(house, selected);
+        controller.players.AddRange(mothers);
+        var mother = mothers[selected];
+        controller.Dog = CharacterFactory.Dog();
+
+        var hand = CharacterFactory.HandOf(mother) ?? mother.Transform;
+        house.Items.AttachCarriedTo(hand);
+        CareerCharacters.MirrorCarryPose(mothers, selected);
+
+        var view = FollowCamera(mother, house);
+        var guide = GuideLine.Build(mother.Transform);
+        NavigationView(mother);
+
+        var ui = GameplayUiBuilder.Build(controller);
+        var controls = CareerControls.Build();
+        var choreCanvas = Theme.Canvas("Chore Buttons", sortOrder: 8);
+        var levels = new CareerLevelBuilder(house, mother, hand, choreCanvas.Transform, ui);
+        for (var i = 0; i < CareerLevels.All.Length; i++)
+        {
+            controller.levels.Add(levels.Build(i, CareerLevels.All[i]));
+        }
+
+        for (var i = 0; i < house.Doors.Count; i++)
+        {
+            var door = house.Doors[i];
+            var open = door.Root.AddComponent<Dooropen>();
+            (open.door, open.door_anim, open.trigger) = (door.Closed, door.Opening, door.Trigger);
+        }
+
+        // The rate-us prompt opens over the complete panel, once its rewards are on screen.
+        var prompt = RateUsPrompt.Build();
+        ui.Dialogues.LevelComplete.AddComponent<show_ad>();
+
+        Last = new CareerScene(controller, house, mothers, mother, view, guide, ui, controls.Stick, levels.ChoreButtons, prompt);
+    }
+
+    private sealed class Slot
+    {
+        public CareerScene? Scene;
+    }
+
+    /// <summary>The layer of the walls that pull the camera in; doors, furniture and the floor stay off it.</summary>
+    public const int WallLayer = 9;
+
+    private static CameraFollowCF2 FollowCamera(GameObject mother, House house)
+    {
+        var go = new GameObject("Main Camera") { Tag = Tags.MainCamera };
+        var camera = go.AddComponent<Camera>();
+        camera.FieldOfView = 55f;
+        camera.NearClipPlane = 0.1f;
+        camera.BackgroundColor = Theme.Blush;
+        go.Transform.Position = mother.Transform.Position + new Vector3(0f, 6f, -5f);
+        var follow = go.AddComponent<CameraFollowCF2>();
+        follow.target = mother.Transform;
+        follow.distance = 6.5f;
+        follow.height = 3f;
+        follow.pitch = 55f;
+        follow.rotationSpeed = 3f;
+        var occlusion = go.AddComponent<NewCam>();
+        occlusion.playerObject = mother;
+
+        // The view looks down over the open-roofed rooms; only a wall between her and the lens
+        // pulls it in, not a door leaf swinging beside her or the floor under her feet.
+        occlusion.occlusionLayerMask = LayerMask.Of(WallLayer);
+        foreach (var wall in house.Root.GetComponentsInChildren<BoxCollider>(includeInactive: true))
+        {
+            if (!wall.IsTrigger && wall.Transform.IsChildOf(house.Root.Transform.Find("Shell")!) && !wall.GameObject.Name.StartsWith("Floor", StringComparison.Ordinal))
+            {
+                wall.GameObject.Layer = WallLayer;
+            }
+        }
+
+        
+        return follow;
+    }
+
+    // The navigation view keeps a fixed bird's-eye offset from her; it draws nothing on its own.
+    private static void NavigationView(GameObject mother)
+    {
+        var go = new GameObject("Navigation View");
+        go.Transform.Rotation = Hearth.Engine.Mathematics.Rotations.Euler(90f, 0f, 0f);
+        var nav = go.AddComponent<targetCameraForNav>();
+        nav.offset = new Vector3(0f, 18f, 0f);
+        nav.player = mother;
+    }
+}

@@ -1,0 +1,79 @@
+using System.Numerics;
+using Hearth.Engine.Audio;
+using Hearth.Engine.Objects;
+using Hearth.Engine.Runtime;
+using static Hearth.Game.GameplayLook;
+
+namespace Hearth.Game;
+
+/// <summary>
+/// The rate-us prompt of the gameplay scenes: a canvas of its own that carries the
+/// <see cref="rateUsManager"/>, so the panel survives with the persistent manager instead of
+/// dying with the scene that built it. Five star buttons answer through <see cref="ReviewHandling"/>;
+/// "Not now" closes it unanswered and gives back normal speed and sound.
+/// </summary>
+public static class RateUsPrompt
+{
+    public const int SortOrder = 40;
+    public const string Question = "Enjoying Hearth?";
+
+    public static rateUsManager Build()
+    {
+        var canvas = Theme.Canvas("Rate Us", SortOrder);
+        var manager = canvas.GameObject.AddComponent<rateUsManager>();
+
+        var panel = Modal("Rate Us Panel", canvas.Transform);
+        var size = new Vector2(980f, 640f);
+        var card = Card("Card", panel.Transform, Centre, Vector2.Zero, size);
+        Heading(card, size.X, Question);
+        Theme.Label("Subtitle", card, Top, new Vector2(0f, -160f), new Vector2(880f, 50f), "Tap a star to tell us how the day went", Theme.BodySize, Theme.SoftInk);
+
+        var review = panel.AddComponent<ReviewHandling>();
+        review.ReviewPannel = panel;
+        for (var i = 0; i < 5; i++)
+        {
+            var x = (i - 2) * 150f;
+            var button = Round("Star " + (i + 1), card, Centre, new Vector2(x, -10f), 124f, Theme.CreamDeep);
+            Star(button.Transform, Theme.Track);
+            var lit = Theme.Shape("Lit", button.Transform, Centre, Vector2.Zero, new Vector2(124f), Theme.Butter, 62f);
+            lit.RaycastTarget = false;
+            Star(lit.Transform, Theme.Ink);
+            lit.GameObject.SetActive(false);
+            review.AllStars.Add(lit.GameObject);
+            var rating = (i + 1) / 5f;
+            button.OnClick.AddAuthored(review.FillStars, rating);
+        }
+
+        var hand = Theme.Shape("Hand", card, Centre, new Vector2(300f, -110f), new Vector2(56f), Theme.Pink, 28f);
+        hand.RaycastTarget = false;
+        review.Hand = hand.GameObject;
+
+        var thanks = Theme.Label("Thanks", card, Bottom, new Vector2(0f, 170f), new Vector2(880f, 60f), "Thank you! Your stars make our day.", Theme.BodySize, Theme.Ink, bold: true);
+        thanks.GameObject.SetActive(false);
+        review.ReviewObject = thanks.GameObject;
+
+        var later = ThemeButtons.Add("Not Now", card, Bottom, new Vector2(0f, 50f), new Vector2(360f, 100f), Theme.Lavender, "Not now");
+        later.OnClick.AddAuthored(() => Dismiss(panel));
+
+        panel.SetActive(false);
+        manager.rateUsObject = panel;
+        return manager;
+    }
+
+    // Nothing in the prompt itself undoes its slow motion and silence without a rating.
+    private static void Dismiss(GameObject panel)
+    {
+        panel.SetActive(false);
+        Time.TimeScale = 1f;
+        AudioListener.Volume = 1f;
+    }
+
+    // Two squares, one turned by 45 degrees: an eight-pointed star.
+    private static void Star(Transform parent, Hearth.Engine.Mathematics.Color ink)
+    {
+        Theme.Shape("Square", parent, Centre, Vector2.Zero, new Vector2(46f), ink, 6f).RaycastTarget = false;
+        var turned = Theme.Shape("Turned", parent, Centre, Vector2.Zero, new Vector2(46f), ink, 6f);
+        turned.RaycastTarget = false;
+        turned.Transform.LocalEulerAngles = new Vector3(0f, 0f, 45f);
+    }
+}

@@ -1,0 +1,42 @@
+namespace Hearth.Game.Tests.career;
+
+/// <summary>The bot plays each career level from start to the complete panel, as a player would.</summary>
+public class CareerLevelsTests
+{
+    public static TheoryData<int> Levels()
+    {
+        var data = new TheoryData<int>();
+        for (var i = 0; i < CareerLevels.All.Length; i++)
+        {
+            data.Add(i);
+        }
+
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void The_bot_completes_the_level_in_time_unlocks_the_next_and_is_paid(int index)
+    {
+        var level = CareerLevels.All[index];
+        using var f = new CareerFixture(index, storedCount: index + 1);
+        var start = f.World.World.Time.SinceStart;
+
+        var limit = level.IsTimed ? (level.Minutes * 60) + level.Seconds : 600;
+        Assert.True(f.Bot.PlayUntil(() => f.Dialogues.LevelComplete.ActiveInHierarchy, limit + 10),
+            $"level {index + 1} stuck at {f.Scene.Mother.Transform.Position}, aiming at {Hearth.Engine.Objects.GameObject.FindWithTag("AI")?.Name ?? "nothing"}; taps: {string.Join(", ", f.Bot.Taps)}");
+
+        var played = f.World.World.Time.SinceStart - start;
+        if (level.IsTimed)
+        {
+            Assert.True(played < limit, $"level {index + 1} took {played:0} s of its {limit} s");
+        }
+
+        Assert.False(f.Dialogues.LevelFailed.ActiveSelf);
+        Assert.Equal(index + 2, f.Save.CareerMode_Level);
+        Assert.Equal(CareerLevels.CompletionCoins + level.CoinReward, f.Save.Coins);
+        Assert.Equal(level.GemReward, f.Save.Gems);
+        Assert.Equal(level.IsRewarded && level.CoinReward > 0, f.Dialogues.gameCompleteRewardCoinsObj.ActiveSelf);
+        Assert.Empty(f.World.Errors);
+    }
+}
