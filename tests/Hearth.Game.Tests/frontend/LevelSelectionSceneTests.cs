@@ -53,8 +53,8 @@ public class LevelSelectionSceneTests
         f.World.RunSeconds(5.3f);
 
         Assert.Equal("GR_Gameplay_Career", f.World.Store.GetString(Keys.SceneName, ""));
-        Assert.Equal([LevelSelectionBuilder.Name, SceneFlow.FakeLoading, SceneFlow.Fallback], f.Scenes.Opened);
-        Assert.Contains(f.World.Errors, e => e.Contains("'GR_Gameplay_Career'", StringComparison.Ordinal));
+        Assert.Equal([LevelSelectionBuilder.Name, SceneFlow.FakeLoading, CareerSceneBuilder.Name], f.Scenes.Opened);
+        Assert.Equal(2, GR_GameController.instance!.levels.IndexOf(GR_GameController.instance.levels.Find(l => l.LevelObject.IsAlive())!));
     }
 
     [Fact]
