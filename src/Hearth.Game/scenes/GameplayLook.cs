@@ -58,16 +58,8 @@ internal static class GameplayLook
     }
 
     /// <summary>A themed button whose play mark points forward, the way the next step lies.</summary>
-    public static Button Forward(string name, Transform parent, Vector2 anchor, Vector2 offset, Vector2 size, Color color, string word)
-    {
-        var button = ThemeButtons.Add(name, parent, anchor, offset, size, color, word, IconKind.Play);
-        if (button.Transform.Find("Icon " + nameof(IconKind.Play)) is { } mark)
-        {
-            mark.LocalEulerAngles = new Vector3(0f, 0f, 180f);
-        }
-
-        return button;
-    }
+    public static Button Forward(string name, Transform parent, Vector2 anchor, Vector2 offset, Vector2 size, Color color, string word) =>
+        ThemeButtons.Add(name, parent, anchor, offset, size, color, word, IconKind.Play);
 
     /// <summary>Two upright bars.</summary>
     public static void PauseMark(Transform parent, float side)
