@@ -2,18 +2,6 @@ using Hearth.Engine.Mathematics;
 
 namespace Hearth.Game;
 
-/// <summary>How a hairdo is shaped, for the 3D figures and the selection portraits alike.</summary>
-public enum HairStyle
-{
-    Bob,
-    Bun,
-    Ponytail,
-    Long,
-}
-
-/// <summary>The colours and hairdo of one of the four mothers, so every screen draws her the same way.</summary>
-public readonly record struct MotherLook(string Name, Color Skin, Color Hair, Color Dress, Color Accent, HairStyle Style);
-
 /// <summary>The four mothers of the character selection, in selection order.</summary>
 public static class MotherLooks
 {
