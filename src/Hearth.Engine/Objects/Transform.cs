@@ -112,6 +112,9 @@ public class Transform : Component
     /// <summary>Makes this transform the first of its siblings.</summary>
     public void SetAsFirstSibling() => SetSiblingIndex(0);
 
+    /// <summary>The first live descendant named <paramref name="name"/>, depth first in child order; allocates nothing.</summary>
+    public Transform? FindDescendant(string name) => Animation.TransformPath.FindDescendant(this, name);
+
     /// <summary>A direct child by name, or a path of names separated by '/'.</summary>
     public Transform? Find(string path)
     {

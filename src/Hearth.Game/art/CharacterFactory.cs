@@ -118,25 +118,7 @@ public static class CharacterFactory
     public static Transform? HandOf(GameObject character)
     {
         ArgumentNullException.ThrowIfNull(character);
-        return Find(character.Transform, FigureBuilder.HandName);
-    }
-
-    private static Transform? Find(Transform t, string name)
-    {
-        foreach (var child in t.Children)
-        {
-            if (child.GameObject.Name == name)
-            {
-                return child;
-            }
-
-            if (Find(child, name) is { } found)
-            {
-                return found;
-            }
-        }
-
-        return null;
+        return character.Transform.FindDescendant(FigureBuilder.HandName);
     }
 
     private static void DogLeg(Transform root, string name, Vector3 hip)

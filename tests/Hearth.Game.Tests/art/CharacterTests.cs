@@ -21,7 +21,7 @@ public class CharacterTests
         var driver = character.GetComponent<PoseDriver>()!;
         foreach (var limb in driver.LimbNames)
         {
-            Assert.NotNull(Find(character.Transform, limb));
+            Assert.NotNull(character.Transform.FindDescendant(limb));
         }
 
         var animator = character.GetComponent<Animator>()!;
@@ -31,7 +31,7 @@ public class CharacterTests
         }
 
         // Carrying turns the arms forward: the driver really reads the parameter.
-        var arm = Find(character.Transform, "ArmL")!;
+        var arm = character.Transform.FindDescendant("ArmL")!;
         var rest = arm.LocalRotation;
         animator.SetBool("Carry", true);
         world.RunSeconds(0.5f);
@@ -79,22 +79,4 @@ public class CharacterTests
         "Dog" => CharacterFactory.Dog(),
         _ => CharacterFactory.Mother(Array.Find(MotherLooks.All, l => l.Name == who)),
     };
-
-    private static Transform? Find(Transform t, string name)
-    {
-        foreach (var child in t.Children)
-        {
-            if (child.GameObject.Name == name)
-            {
-                return child;
-            }
-
-            if (Find(child, name) is { } found)
-            {
-                return found;
-            }
-        }
-
-        return null;
-    }
 }
