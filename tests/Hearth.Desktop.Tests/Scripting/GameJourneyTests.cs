@@ -28,6 +28,17 @@ public class GameJourneyTests
     }
 
     [Fact]
+    public void A_first_run_reaches_the_main_menu_with_nothing_pressed()
+    {
+        using var temp = new TempFolder();
+
+        var (code, _, error) = Play(temp, "wait 15\nexpect-scene GR_MainMenu\nexpect-text Play\nexpect-text Accept\n");
+
+        // The consent question is still waiting for an answer over the menu.
+        Assert.True(code == 0, error);
+    }
+
+    [Fact]
     public void A_character_bought_with_given_coins_is_still_unlocked_after_the_game_restarts()
     {
         using var temp = new TempFolder();
