@@ -1,3 +1,3 @@
 using Hearth.Bench;
 
-return FrameBench.Run(args);
+return args.Length > 0 && args[0] == "--scenes" ? SceneBench.Run() : FrameBench.Run(args);
