@@ -54,7 +54,7 @@ public static class RateUsPrompt
         Icons.Add(IconKind.Heart, hand.Transform, Centre, Vector2.Zero, 28f, Theme.Ink);
         review.Hand = hand.GameObject;
 
-        var thanks = Theme.Label("Thanks", card, Bottom, new Vector2(0f, 200f), new Vector2(880f, 60f), "Thank you! Your stars make our day.", Theme.BodySize, Theme.Ink, bold: true);
+        var thanks = Theme.Label("Thanks", card, Bottom, new Vector2(0f, 236f), new Vector2(880f, 60f), "Thank you! Your stars make our day.", Theme.BodySize, Theme.Ink, bold: true);
         thanks.GameObject.SetActive(false);
         review.ReviewObject = thanks.GameObject;
 
