@@ -11,6 +11,9 @@ internal static class LevelOutcome
     private static readonly int[] CareerFirstWheel = [0, 2, 4, 6, 8, 10];
     private static readonly int[] ClassicFirstWheel = [0, 2, 4, 10];
 
+    /// <summary>Coins every level pays when it is completed, before any reward of its own.</summary>
+    public const int CompletionCoins = 200;
+
     public static void Completed(GR_GameController c)
     {
         if (ModeLevels.TryGetIndex(c.modeName, out var index))
@@ -24,7 +27,7 @@ internal static class LevelOutcome
 
         c.EndCutscene();
         var save = GR_SaveData.instance;
-        save.Coins = save.Coins + 200;
+        save.Coins = save.Coins + CompletionCoins;
         c.TimerPaused = true;
     }
 

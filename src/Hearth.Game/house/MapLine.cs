@@ -18,6 +18,11 @@ public sealed class MapLine : Behaviour
     public GameObject? target;
     public NavMeshPath path = null!;
 
+    /// <summary>Metres the drawn line floats above the walkable floor; a strip turned to the camera dips half its width below its points.</summary>
+    public float lift;
+
+    private Vector3[] _points = new Vector3[16];
+
     protected override void OnEnable() => target = GameObject.FindWithTag(TargetTag);
 
     protected override void Start()
@@ -33,10 +38,25 @@ public sealed class MapLine : Behaviour
         if (target is not null)
         {
             NavMesh.CalculatePath(Transform.Position, target.Transform.Position, NavMesh.AllAreas, path);
-            line.SetPositions(path.Corners);
+            Draw(path.Corners);
         }
 
         var own = Transform.Position;
         Transform.Position = new Vector3(own.X, position.Y, own.Z);
+    }
+
+    private void Draw(ReadOnlySpan<Vector3> corners)
+    {
+        if (_points.Length < corners.Length)
+        {
+            _points = new Vector3[Math.Max(corners.Length, _points.Length * 2)];
+        }
+
+        for (var i = 0; i < corners.Length; i++)
+        {
+            _points[i] = corners[i] + new Vector3(0f, lift, 0f);
+        }
+
+        line.SetPositions(_points.AsSpan(0, corners.Length));
     }
 }

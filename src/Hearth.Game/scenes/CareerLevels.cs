@@ -6,7 +6,7 @@ namespace Hearth.Game;
 public static class CareerLevels
 {
     /// <summary>Coins every level pays on completion, on top of its own reward.</summary>
-    public const int CompletionCoins = 200;
+    public const int CompletionCoins = LevelOutcome.CompletionCoins;
 
     /// <summary>The level that ends on the item panel; index 3 is also the one the controller marks "Unlock".</summary>
     public const int UnlockLevel = 3;

@@ -30,26 +30,44 @@ internal static class GameplayPanels
         return (layer, prizeText, collect);
     }
 
+    /// <summary>Size of the level-complete card in canvas units; the rate-us prompt that opens over it covers the same ground.</summary>
+    public static readonly Vector2 CompleteCardSize = new(1000f, 860f);
+
     /// <summary>The level-complete panel; fills the record's complete-panel fields.</summary>
     public static (Text MyReward, Button Double, Button Next) Complete(Transform root, GR_GameController controller, Game_Dialogues dialogues)
     {
         var layer = Modal("Level Complete", root);
-        var size = new Vector2(1000f, 820f);
+        var size = CompleteCardSize;
         var card = Card("Card", layer.Transform, Centre, Vector2.Zero, size);
         dialogues.levelCompleteText = Heading(card, size.X, "Level complete!").GameObject;
         var myReward = Theme.Label("My Reward", card, Top, new Vector2(0f, -160f), new Vector2(860f, 56f), "Every chore done, well played", Theme.BodySize + 2, Theme.SoftInk);
         Decor.DotRow(card, Top, new Vector2(0f, -236f));
 
-        var (coins, coinAmount) = RewardLine("Coins Line", card, new Vector2(0f, 50f), IconKind.Coin, Theme.Butter, "coins");
-        var (gems, gemAmount) = RewardLine("Gems Line", card, new Vector2(0f, -76f), IconKind.Gem, Theme.Lavender, "gems");
+        // The day's pay is always there, so the card never shows a hole where hidden rewards were.
+        var (pay, payAmount) = RewardLine("Pay Line", card, Vector2.Zero, IconKind.Coin, Theme.Peach, "day's pay");
+        payAmount.Value = LevelOutcome.CompletionCoins.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var (coins, coinAmount) = RewardLine("Coins Line", card, Vector2.Zero, IconKind.Coin, Theme.Butter, "reward");
+        var (gems, gemAmount) = RewardLine("Gems Line", card, Vector2.Zero, IconKind.Gem, Theme.Lavender, "gems");
         dialogues.gameCompleteRewardCoinsObj = coins;
         dialogues.levelCompleteReward = coinAmount;
         dialogues.gameCompleteRewardGemsObj = gems;
         dialogues.levelCompleteGem = gemAmount;
 
         var buttonSize = new Vector2(420f, 116f);
-        var twice = ThemeButtons.Add("Double Reward", card, Bottom, new Vector2(-230f, 56f), buttonSize, Theme.Butter, "Double", IconKind.Video);
-        var next = Forward("Next", card, Bottom, new Vector2(230f, 56f), buttonSize, Theme.Mint, "Next");
+        var twice = ThemeButtons.Add("Double Reward", card, Bottom, new Vector2(-230f, 48f), buttonSize, Theme.Butter, "Double", IconKind.Video);
+        var next = Forward("Next", card, Bottom, new Vector2(230f, 48f), buttonSize, Theme.Mint, "Next");
+
+        // Lines centred between the dots and the buttons; the buttons close up when Double goes.
+        var lines = card.GameObject.AddComponent<VisibleStack>();
+        lines.Items.AddRange([(RectTransform)pay.Transform, (RectTransform)coins.Transform, (RectTransform)gems.Transform]);
+        lines.Spacing = 22f;
+        lines.Origin = -42f;
+        lines.Restack();
+        var row = card.GameObject.AddComponent<VisibleStack>();
+        row.Items.AddRange([(RectTransform)twice.Transform, (RectTransform)next.Transform]);
+        row.Horizontal = true;
+        row.Spacing = 40f;
+
         // The level-end interstitial, then the rate-us prompt if the scene has one and it was never answered.
         layer.AddComponent<show_ad>().ShowInterstitial_1 = true;
         twice.OnClick.AddAuthored(controller.doubleRewardBtn);

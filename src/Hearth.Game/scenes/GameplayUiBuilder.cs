@@ -106,29 +106,38 @@ public static class GameplayUiBuilder
         PauseMark(pause.Transform, 104f);
         pause.OnClick.AddAuthored(controller.gamePause);
 
-        var timer = Theme.Panel("Timer", root, TopLeft, new Vector2(164f, -40f), new Vector2(250f, 104f), Theme.Cream, 52f);
+        var timer = Theme.Panel("Timer", root, TopLeft, new Vector2(170f, -40f), new Vector2(240f, 104f), Theme.Cream, 52f);
         timer.OutlineWidth = 4f;
         timer.OutlineColor = Theme.Butter;
         timer.RaycastTarget = false;
-        ClockMark(timer.Transform, new Vector2(0f, 0.5f), new Vector2(22f, 0f), 56f);
-        var timerText = Theme.Label("Timer Text", timer.Transform, new Vector2(0f, 0.5f), new Vector2(88f, 0f), new Vector2(146f, 104f), "00:00", 50, Theme.Ink, TextAlignment.MiddleCenter, bold: true);
+        ClockMark(timer.Transform, new Vector2(0f, 0.5f), new Vector2(20f, 0f), 54f);
+        var timerText = Theme.Label("Timer Text", timer.Transform, new Vector2(0f, 0.5f), new Vector2(80f, 0f), new Vector2(144f, 104f), "00:00", 46, Theme.Ink, TextAlignment.MiddleCenter, bold: true);
 
-        var hint = ThemeButtons.Add("Hint Button", root, TopLeft, new Vector2(434f, -40f), new Vector2(200f, 104f), Theme.Butter, "Hint", IconKind.Video);
+        var hint = ThemeButtons.Add("Hint Button", root, TopLeft, new Vector2(436f, -40f), new Vector2(196f, 104f), Theme.Butter, "Hint", IconKind.Video);
         hint.OnClick.AddAuthored(() =>
         {
             hint.GameObject.SetActive(false);
             controller.hint_showads();
         });
 
-        var strip = Theme.Panel("Objective Strip", root, TopLeft, new Vector2(40f, -168f), new Vector2(594f, 124f), Theme.Cream, 40f);
+        // Untimed levels hide the countdown and a used hint goes away; the rest close up evenly.
+        var row = root.GameObject.AddComponent<VisibleStack>();
+        row.Items.AddRange([(RectTransform)pause.Transform, timer.RectTransform, (RectTransform)hint.Transform]);
+        row.Horizontal = true;
+        row.FromStart = true;
+        row.Origin = 40f;
+        row.Spacing = 26f;
+
+        // Tall enough for a three-line task, so long objectives stay inside it.
+        var strip = Theme.Panel("Objective Strip", root, TopLeft, new Vector2(40f, -168f), new Vector2(592f, 156f), Theme.Cream, 40f);
         strip.RaycastTarget = false;
         var badge = Theme.Shape("Badge", strip.Transform, new Vector2(0f, 0.5f), new Vector2(18f, 0f), new Vector2(64f), Theme.Mint, 32f);
         Icons.Add(IconKind.Heart, badge.Transform, Centre, Vector2.Zero, 36f, Theme.Ink);
         Theme.Label("Caption", strip.Transform, TopLeft, new Vector2(100f, -12f), new Vector2(470f, 34f), "Now", Theme.SmallSize - 4, Theme.SoftInk, TextAlignment.MiddleLeft, bold: true);
-        var message = Theme.Label("Message", strip.Transform, TopLeft, new Vector2(100f, -44f), new Vector2(470f, 70f), "Look around the house", Theme.SmallSize, Theme.Ink, TextAlignment.UpperLeft);
+        var message = Theme.Label("Message", strip.Transform, TopLeft, new Vector2(100f, -44f), new Vector2(470f, 102f), "Look around the house", Theme.SmallSize, Theme.Ink, TextAlignment.UpperLeft);
         message.Wrap = true;
 
-        var toast = Theme.Panel("Request Ads", root, TopLeft, new Vector2(40f, -316f), new Vector2(594f, 100f), Theme.Blush, 40f).Transform;
+        var toast = Theme.Panel("Request Ads", root, TopLeft, new Vector2(40f, -344f), new Vector2(592f, 100f), Theme.Blush, 40f).Transform;
         Icons.Add(IconKind.Video, toast, new Vector2(0f, 0.5f), new Vector2(26f, 0f), 52f, Theme.Ink);
         Theme.Label("Words", toast, new Vector2(0f, 0.5f), new Vector2(96f, 0f), new Vector2(380f, 90f), "A short video keeps Hearth free", Theme.SmallSize - 2, Theme.Ink, TextAlignment.MiddleLeft);
         var close = Round("Close", toast, new Vector2(1f, 0.5f), new Vector2(-18f, 0f), 64f, Theme.Pink);

@@ -23,36 +23,42 @@ public static class RateUsPrompt
         var manager = canvas.GameObject.AddComponent<rateUsManager>();
 
         var panel = Modal("Rate Us Panel", canvas.Transform);
-        var size = new Vector2(980f, 640f);
+        // It opens over the level-complete card; the same footprint hides that card whole.
+        var size = GameplayPanels.CompleteCardSize;
         var card = Card("Card", panel.Transform, Centre, Vector2.Zero, size);
         Heading(card, size.X, Question);
         Theme.Label("Subtitle", card, Top, new Vector2(0f, -160f), new Vector2(880f, 50f), "Tap a star to tell us how the day went", Theme.BodySize, Theme.SoftInk);
+        Decor.DotRow(card, Top, new Vector2(0f, -236f));
 
         var review = panel.AddComponent<ReviewHandling>();
         review.ReviewPannel = panel;
+        const float Side = 140f;
         for (var i = 0; i < 5; i++)
         {
-            var x = (i - 2) * 150f;
-            var button = Round("Star " + (i + 1), card, Centre, new Vector2(x, -10f), 124f, Theme.CreamDeep);
-            Star(button.Transform, Theme.Track);
-            var lit = Theme.Shape("Lit", button.Transform, Centre, Vector2.Zero, new Vector2(124f), Theme.Butter, 62f);
+            var x = (i - 2) * 168f;
+            var button = Round("Star " + (i + 1), card, Centre, new Vector2(x, 20f), Side, Theme.CreamDeep);
+            Star(button.Transform, Theme.Track, Side);
+            var lit = Theme.Shape("Lit", button.Transform, Centre, Vector2.Zero, new Vector2(Side), Theme.Butter, Side * 0.5f);
             lit.RaycastTarget = false;
-            Star(lit.Transform, Theme.Ink);
+            Star(lit.Transform, Theme.Ink, Side);
             lit.GameObject.SetActive(false);
             review.AllStars.Add(lit.GameObject);
             var rating = (i + 1) / 5f;
             button.OnClick.AddAuthored(review.FillStars, rating);
         }
 
-        var hand = Theme.Shape("Hand", card, Centre, new Vector2(300f, -110f), new Vector2(56f), Theme.Pink, 28f);
-        hand.RaycastTarget = false;
+        // A tap mark on the five-star button's rim, pointing the way to the best answer.
+        var hand = Theme.Shape("Hand", card, Centre, new Vector2(384f, -42f), new Vector2(60f), Theme.Pink, 30f);
+        hand.OutlineWidth = 5f;
+        hand.OutlineColor = Hearth.Engine.Mathematics.Color.White;
+        Icons.Add(IconKind.Heart, hand.Transform, Centre, Vector2.Zero, 28f, Theme.Ink);
         review.Hand = hand.GameObject;
 
-        var thanks = Theme.Label("Thanks", card, Bottom, new Vector2(0f, 170f), new Vector2(880f, 60f), "Thank you! Your stars make our day.", Theme.BodySize, Theme.Ink, bold: true);
+        var thanks = Theme.Label("Thanks", card, Bottom, new Vector2(0f, 236f), new Vector2(880f, 60f), "Thank you! Your stars make our day.", Theme.BodySize, Theme.Ink, bold: true);
         thanks.GameObject.SetActive(false);
         review.ReviewObject = thanks.GameObject;
 
-        var later = ThemeButtons.Add("Not Now", card, Bottom, new Vector2(0f, 50f), new Vector2(360f, 100f), Theme.Lavender, "Not now");
+        var later = ThemeButtons.Add("Not Now", card, Bottom, new Vector2(0f, 56f), new Vector2(400f, 116f), Theme.Lavender, "Not now");
         later.OnClick.AddAuthored(() => Dismiss(panel));
 
         panel.SetActive(false);
@@ -69,10 +75,11 @@ public static class RateUsPrompt
     }
 
     // Two squares, one turned by 45 degrees: an eight-pointed star.
-    private static void Star(Transform parent, Hearth.Engine.Mathematics.Color ink)
+    private static void Star(Transform parent, Hearth.Engine.Mathematics.Color ink, float side)
     {
-        Theme.Shape("Square", parent, Centre, Vector2.Zero, new Vector2(46f), ink, 6f).RaycastTarget = false;
-        var turned = Theme.Shape("Turned", parent, Centre, Vector2.Zero, new Vector2(46f), ink, 6f);
+        var square = new Vector2(side * 0.37f);
+        Theme.Shape("Square", parent, Centre, Vector2.Zero, square, ink, 6f).RaycastTarget = false;
+        var turned = Theme.Shape("Turned", parent, Centre, Vector2.Zero, square, ink, 6f);
         turned.RaycastTarget = false;
         turned.Transform.LocalEulerAngles = new Vector3(0f, 0f, 45f);
     }

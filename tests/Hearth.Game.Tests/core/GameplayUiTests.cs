@@ -20,23 +20,114 @@ public class GameplayUiTests
 
     private static readonly string[] HudParts = ["Pause Button", "Timer", "Hint Button", "Objective Strip", "Request Ads", "CoinChip", "GemChip"];
 
-    [Fact]
-    public void The_top_bar_parts_overlap_neither_each_other_nor_the_banner_strips_and_control_corners()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_top_bar_parts_overlap_neither_each_other_nor_the_banner_strips_and_control_corners(bool timed)
     {
-        using var f = new GameplayFixture().Started();
-        var rects = Array.ConvertAll(HudParts, name => ScreenRect(f.Ui.Hud.Transform.Find(name)!));
+        using var f = new GameplayFixture(author: c => Countdown(c, timed)).Started();
+        f.Ui.requestads.SetActive(true);
+        f.World.Step();
+        Assert.Equal(timed, f.Dialogues.Timer.ActiveSelf);
 
+        // Only what is on screen counts: a hidden countdown leaves its slot to the hint.
+        var shown = Array.FindAll(HudParts, name => f.Ui.Hud.Transform.Find(name)!.GameObject.ActiveInHierarchy);
+        var rects = Array.ConvertAll(shown, name => ScreenRect(f.Ui.Hud.Transform.Find(name)!));
         for (var i = 0; i < rects.Length; i++)
         {
             for (var j = i + 1; j < rects.Length; j++)
             {
-                Assert.False(Overlap(rects[i], rects[j]), $"{HudParts[i]} overlaps {HudParts[j]}");
+                Assert.False(Overlap(rects[i], rects[j]), $"{shown[i]} overlaps {shown[j]}");
             }
 
             foreach (var (name, area) in Reserved)
             {
-                Assert.False(Overlap(rects[i], area), $"{HudParts[i]} lies in the {name}");
+                Assert.False(Overlap(rects[i], area), $"{shown[i]} lies in the {name}");
             }
+        }
+    }
+
+    [Fact]
+    public void The_top_left_row_keeps_even_gaps_as_the_countdown_and_the_hint_come_and_go()
+    {
+        using var f = new GameplayFixture(author: c => Countdown(c, true)).Started();
+        var hud = f.Ui.Hud.Transform;
+        Rect Of(string name) => ScreenRect(hud.Find(name)!);
+
+        var pause = Of("Pause Button");
+        var timer = Of("Timer");
+        var hint = Of("Hint Button");
+        var gap = timer.XMin - pause.XMax;
+        Assert.True(gap >= 20f, $"gap {gap}");
+        Assert.Equal(gap, hint.XMin - timer.XMax, 2);
+
+        f.Dialogues.Timer.SetActive(false);
+        f.World.Step();
+        Assert.Equal(gap, Of("Hint Button").XMin - pause.XMax, 2);
+
+        f.Dialogues.Timer.SetActive(true);
+        f.World.Step();
+        Assert.Equal(hint.XMin, Of("Hint Button").XMin, 2);
+    }
+
+    // Which reward lines a level leaves on the complete card, and whether Double stays.
+    [Theory]
+    [InlineData(false, 0, 0, new[] { "Pay Line" }, false)]
+    [InlineData(true, 50, 0, new[] { "Pay Line", "Coins Line" }, true)]
+    [InlineData(true, 0, 4, new[] { "Pay Line", "Gems Line" }, true)]
+    [InlineData(true, 200, 5, new[] { "Pay Line", "Coins Line", "Gems Line" }, true)]
+    public void The_complete_card_closes_up_around_the_lines_and_buttons_it_shows(bool rewarded, int coins, int gems, string[] lines, bool twice)
+    {
+        using var f = new GameplayFixture(author: c =>
+        {
+            c.levels[6].isRewardBase = rewarded;
+            c.levels[6].coinReward = coins;
+            c.levels[6].gemReward = gems;
+        }).Started();
+        f.Dialogues.objectivePanel.SetActive(false);
+        f.Controller.checkLevelReward();
+        f.Controller.levelComplete();
+        f.World.Step();
+
+        var card = f.Dialogues.LevelComplete.Transform.Find("Card")!;
+        var bounds = ScreenRect(card);
+        var shown = new List<Rect>();
+        foreach (var name in new[] { "Pay Line", "Coins Line", "Gems Line" })
+        {
+            var line = card.Find(name)!;
+            Assert.Equal(Array.IndexOf(lines, name) >= 0, line.GameObject.ActiveSelf);
+            if (line.GameObject.ActiveSelf)
+            {
+                shown.Add(ScreenRect(line));
+            }
+        }
+
+        Assert.Equal(twice, f.Dialogues.doubleRewardBtn.ActiveSelf);
+        var next = ScreenRect(f.Ui.NextButton.Transform);
+        var buttonsTop = next.YMin;
+
+        // The lines sit as one evenly spaced block, centred on the card, clear of the dots and buttons.
+        var dotsBottom = bounds.YMin + 250f;
+        for (var i = 0; i < shown.Count; i++)
+        {
+            Assert.Equal(bounds.Center.X, shown[i].Center.X, 1);
+            Assert.True(shown[i].YMin > dotsBottom && shown[i].YMax < buttonsTop - 20f, $"line {i} at {shown[i]}");
+            if (i > 0)
+            {
+                Assert.Equal(shown[1].YMin - shown[0].YMax, shown[i].YMin - shown[i - 1].YMax, 2);
+            }
+        }
+
+        // Next alone is centred; with Double beside it the pair is.
+        if (twice)
+        {
+            var pair = ScreenRect(f.Ui.DoubleRewardButton.Transform);
+            Assert.Equal(bounds.Center.X, (pair.XMin + next.XMax) * 0.5f, 1);
+            Assert.False(Overlap(pair, next));
+        }
+        else
+        {
+            Assert.Equal(bounds.Center.X, next.Center.X, 1);
         }
     }
 
@@ -146,6 +237,13 @@ public class GameplayUiTests
         Assert.True(f.Ui.requestads.ActiveSelf);
         f.World.RunSeconds(2f);
         Assert.True(f.Ui.Hint_btn.ActiveSelf);
+    }
+
+    // The fixture opens level index 6.
+    private static void Countdown(GR_GameController c, bool timed)
+    {
+        c.levels[6].isTimeBased = timed;
+        c.levels[6].Minutes = timed ? 1 : 0;
     }
 
     private static Rect ScreenRect(Transform t) => ((RectTransform)t).GetScreenRect();

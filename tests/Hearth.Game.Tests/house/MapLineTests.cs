@@ -17,7 +17,7 @@ public class MapLineTests
         .AddFloor(4f, 4.9f, 5.6f, 5.3f)
         .AddFloor(20f, 0f, 23f, 3f);
 
-    private static MapLine Guide(TestWorld t, params GameObject[] checkpoints)
+    private static MapLine Guide(TestWorld t, float lift = 0f)
     {
         MapLine? guide = null;
         t.World.Build(() =>
@@ -28,6 +28,7 @@ public class MapLineTests
             go.AddComponent<LineRenderer>();
             guide = go.AddComponent<MapLine>();
             guide.position = new Vector3(9f, GuideHeight, 9f);
+            guide.lift = lift;
         });
         return guide!;
     }
@@ -100,5 +101,22 @@ public class MapLineTests
 
         Assert.Same(first, guide.target);
         AssertRunsTo(guide.line, first.Transform.Position);
+    }
+
+    [Fact]
+    public void Every_drawn_point_floats_the_lift_above_the_floor_while_the_path_keeps_floor_height()
+    {
+        using var t = new TestWorld();
+        Checkpoint("Bedroom", new Vector3(2f, 0f, 9f), active: true);
+        var guide = Guide(t, lift: 0.25f);
+        t.Step();
+
+        var points = guide.line.Positions;
+        Assert.Equal(guide.path.Corners.Length, points.Length);
+        for (var i = 0; i < points.Length; i++)
+        {
+            Assert.Equal(0f, guide.path.Corners[i].Y, 3);
+            Assert.Equal(0.25f, points[i].Y, 3);
+        }
     }
 }
