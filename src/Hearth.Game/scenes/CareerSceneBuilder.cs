@@ -63,9 +63,8 @@ public static class CareerSceneBuilder
             (open.door, open.door_anim, open.trigger) = (door.Closed, door.Opening, door.Trigger);
         }
 
-        // The rate-us prompt opens over the complete panel, once its rewards are on screen.
+        // The complete panel's own show_ad opens this prompt over it, after its interstitial.
         var prompt = RateUsPrompt.Build();
-        ui.Dialogues.LevelComplete.AddComponent<show_ad>();
 
         Last = new CareerScene(controller, house, mothers, mother, view, guide, ui, controls.Stick, levels.ChoreButtons, prompt);
     }

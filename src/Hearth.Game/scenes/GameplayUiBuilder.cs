@@ -17,8 +17,10 @@ public static class GameplayUiBuilder
     public const string TimesUp = "Time's up!";
 
     /// <summary>Prize texts of the two level-end wheels.</summary>
-    public const string FirstWheelPrize = "+100 bonus coins";
-    public const string SecondWheelPrize = "+50 bonus coins";
+    // Keepsakes, not coins: these wheels pay nothing themselves (the coin prize wheel is not
+    // built yet), so their text must not promise money.
+    public const string FirstWheelPrize = "A gold star for today";
+    public const string SecondWheelPrize = "A big family hug";
 
     /// <summary>
     /// Builds the gameplay user interface, fills the controller's user-interface fields with it
