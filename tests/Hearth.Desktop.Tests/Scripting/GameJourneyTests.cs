@@ -17,7 +17,7 @@ public class GameJourneyTests
     {
         using var temp = new TempFolder();
         var script = ToTheMenu + ToTheSelection +
-            "click Play\nwait 7\nexpect-scene GR_LevelSelection\nwait 2\nclick X\n" +
+            "click Play\nwait 7\nexpect-scene GR_LevelSelection\n" +
             "click Mom's Day\nclick 1\nclick Start\nwait 7\nexpect-scene GR_Gameplay_Career\n";
 
         var (code, _, error) = Play(temp, script);
@@ -66,7 +66,8 @@ public class GameJourneyTests
     {
         var file = temp.File($"play-{Guid.NewGuid():N}.script");
         File.WriteAllText(file, script);
-        return DesktopProcess.Run("--headless", "--script", file, "--data-dir", temp.File("data"));
+        // No ad fills, so no interstitial lands over a screen at a moment that depends on the draw.
+        return DesktopProcess.Run("--headless", "--ads", "never", "--script", file, "--data-dir", temp.File("data"));
     }
 
     private static SqliteKeyValueStore OpenSave(TempFolder temp)
