@@ -14,21 +14,27 @@ internal sealed record ExpectTextCommand(string Text) : ScriptCommand
         }
 
         var reason = $"no visible text {ScreenDump.Quote(Text)}";
-        var near = NearMiss(context);
-        return context.Fail(near is null ? reason : $"{reason}; {ScreenDump.Quote(near)} is on screen, but the whole text must match, case included");
+        return context.Fail(WithNearMiss(context, Text, reason));
+    }
+
+    /// <summary><paramref name="reason"/>, pointing out a text on screen that differs only in case or contains <paramref name="text"/>.</summary>
+    internal static string WithNearMiss(ScriptContext context, string text, string reason)
+    {
+        var near = NearMiss(context, text);
+        return near is null ? reason : $"{reason}; {ScreenDump.Quote(near)} is on screen, but the whole text must match, case included";
     }
 
     // A text that differs only in case or contains the wanted one: usually what the writer meant.
-    private string? NearMiss(ScriptContext context)
+    private static string? NearMiss(ScriptContext context, string text)
     {
-        var wanted = Text.Trim();
+        var wanted = text.Trim();
         var texts = new List<VisibleText>();
         UiQuery.VisibleTexts(context.World, texts);
-        foreach (var text in texts)
+        foreach (var seen in texts)
         {
-            if (text.Value.Contains(wanted, StringComparison.OrdinalIgnoreCase))
+            if (seen.Value.Contains(wanted, StringComparison.OrdinalIgnoreCase))
             {
-                return text.Value;
+                return seen.Value;
             }
         }
 

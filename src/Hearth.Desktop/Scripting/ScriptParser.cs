@@ -9,7 +9,7 @@ namespace Hearth.Desktop.Scripting;
 internal static class ScriptParser
 {
     /// <summary>The commands a script knows, for messages.</summary>
-    public const string Commands = "wait, click, drag, key, expect-scene, expect-text, screenshot";
+    public const string Commands = "wait, wait-until-text, click, drag, key, expect-scene, expect-text, screenshot, autopilot";
 
     /// <summary>Parses <paramref name="source"/>; throws <see cref="ScriptSyntaxException"/> naming the first bad line.</summary>
     public static Script Parse(string source, string name)
@@ -40,6 +40,13 @@ internal static class ScriptParser
             case "wait":
                 Count(args, 1, 1, "wait SECONDS", number);
                 return new WaitCommand(Seconds(args[0], number));
+            case "wait-until-text":
+                return WaitUntilText(line, args, number);
+            case "autopilot":
+                Count(args, 1, 1, "autopilot on|off", number);
+                return args[0] is { Quoted: false, Value: var mode } && (mode.Equals("on", StringComparison.OrdinalIgnoreCase) || mode.Equals("off", StringComparison.OrdinalIgnoreCase))
+                    ? new AutoPilotCommand(mode.Equals("on", StringComparison.OrdinalIgnoreCase))
+                    : throw new ScriptSyntaxException(number, $"autopilot is turned 'on' or 'off', not '{args[0].Value}'");
             case "click":
                 return new ClickCommand(Text(line, args, "click TEXT", number));
             case "drag":
@@ -88,6 +95,27 @@ internal static class ScriptParser
         var to = Text(line, args.GetRange(split + 1, args.Count - split - 1), "drag TEXT to TEXT", number);
         return new DragCommand(from, to);
     }
+
+    // A trailing number after the text is the time limit; a text that ends in a number goes in quotes.
+    private static WaitUntilTextCommand WaitUntilText(string line, List<Token> args, int number)
+    {
+        const string usage = "wait-until-text TEXT [SECONDS]";
+        if (args.Count >= 2 && !args[^1].Quoted && IsNumber(args[^1].Value))
+        {
+            var seconds = Seconds(args[^1], number);
+            if (seconds <= 0)
+            {
+                throw new ScriptSyntaxException(number, $"a text is waited for more than 0 seconds: {usage}");
+            }
+
+            return new WaitUntilTextCommand(Text(line, args.GetRange(0, args.Count - 1), usage, number), seconds);
+        }
+
+        return new WaitUntilTextCommand(Text(line, args, usage, number), WaitUntilTextCommand.DefaultSeconds);
+    }
+
+    private static bool IsNumber(string value) =>
+        double.TryParse(value, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out _);
 
     // One quoted text, or the words as they stand in the line (inner spacing kept).
     private static string Text(string line, List<Token> args, string usage, int number)

@@ -22,6 +22,14 @@ public class ScriptParserTests
     [InlineData("wait 0.2", "wait 0.2")]
     [InlineData("wait .5", "wait 0.5")]
     [InlineData("wait 0", "wait 0")]
+    [InlineData("wait-until-text Collect", "wait-until-text [Collect] for 60")]
+    [InlineData("wait-until-text Not  now 90", "wait-until-text [Not  now] for 90")]
+    [InlineData("wait-until-text \"Level 7\"", "wait-until-text [Level 7] for 60")]
+    [InlineData("wait-until-text \"Level 7\" .5", "wait-until-text [Level 7] for 0.5")]
+    [InlineData("wait-until-text 2:00 5", "wait-until-text [2:00] for 5")]
+    [InlineData("wait-until-text 120", "wait-until-text [120] for 60")]
+    [InlineData("autopilot on", "autopilot on")]
+    [InlineData("AutoPilot OFF", "autopilot off")]
     [InlineData("expect-scene GR_Menu", "expect-scene [GR_Menu]")]
     [InlineData("expect-text Level #3", "expect-text [Level #3]")]
     [InlineData("screenshot \"out/menu shot.png\"", "screenshot [out/menu shot.png]")]
@@ -60,6 +68,13 @@ public class ScriptParserTests
     [InlineData("key 5", "unknown key '5'")]
     [InlineData("key W 0", "more than 0 seconds")]
     [InlineData("key W 1 2", "too many values")]
+    [InlineData("wait-until-text", "missing text: wait-until-text TEXT [SECONDS]")]
+    [InlineData("wait-until-text Collect 0", "more than 0 seconds")]
+    [InlineData("wait-until-text \"Collect\" Now 5", "put the whole text in quotes")]
+    [InlineData("autopilot", "missing value: autopilot on|off")]
+    [InlineData("autopilot yes", "'on' or 'off', not 'yes'")]
+    [InlineData("autopilot \"on\"", "'on' or 'off'")]
+    [InlineData("autopilot on now", "too many values")]
     [InlineData("expect-scene", "missing text")]
     [InlineData("expect-text", "missing text")]
     [InlineData("screenshot shot.jpg", "saved as .png")]
@@ -92,6 +107,8 @@ public class ScriptParserTests
         ClickCommand c => $"click [{c.Label}]",
         DragCommand d => $"drag [{d.From}] to [{d.To}]",
         KeyCommand k => k.HoldSeconds is { } hold ? string.Create(CultureInfo.InvariantCulture, $"key {k.Key} for {hold}") : $"key {k.Key} for a frame",
+        WaitUntilTextCommand u => string.Create(CultureInfo.InvariantCulture, $"wait-until-text [{u.Text}] for {u.Seconds}"),
+        AutoPilotCommand a => a.On ? "autopilot on" : "autopilot off",
         ExpectSceneCommand s => $"expect-scene [{s.Name}]",
         ExpectTextCommand t => $"expect-text [{t.Text}]",
         ScreenshotCommand s => $"screenshot [{s.Path}]",

@@ -3,6 +3,7 @@ using Hearth.Desktop.Scripting;
 using Hearth.Engine.App;
 using Hearth.Engine.Input;
 using Hearth.Engine.Mathematics;
+using Hearth.Engine.Objects;
 using Hearth.Engine.Testing;
 using Hearth.Engine.UI;
 using static Hearth.Desktop.Tests.Scripting.ScriptStage;
@@ -40,6 +41,20 @@ public class ScriptRunnerTests
 
         Assert.Equal(frames, stage.Play(script, frameTime));
         Assert.True(stage.Runner!.IsFinished);
+    }
+
+    [Theory]
+    [InlineData("wait-until-text Ready 1", 20, true)]
+    [InlineData("wait-until-text Ready 0.2", 12, false)]
+    public void Wait_until_text_goes_on_in_the_frame_the_text_shows_or_fails_at_its_time(string script, int frames, bool finished)
+    {
+        using var stage = new ScriptStage();
+        var ready = Label(stage.Root, "Ready", Vector2.Zero);
+        ready.GameObject.SetActive(false);
+        stage.Root.GameObject.AddComponent<ShowAtFrame>().Shown = (ready.GameObject, 20);
+
+        Assert.Equal(frames, stage.Play(script));
+        Assert.Equal(finished, stage.Runner!.IsFinished);
     }
 
     [Theory]
@@ -86,6 +101,9 @@ public class ScriptRunnerTests
     [InlineData("expect-text \"Coins: 10\"", 1, 0, "no visible text \"Coins: 10\"")]
     [InlineData("expect-text coins", 1, 0, "\"Coins: 12\" is on screen, but the whole text must match")]
     [InlineData("drag Go to Nowhere", 1, 0, "nothing on screen shows \"Nowhere\"")]
+    [InlineData("wait-until-text Nope 0.1", 1, 6, "no visible text \"Nope\" within 0.1 s")]
+    [InlineData("wait-until-text coins 0.05", 1, 3, "within 0.05 s; \"Coins: 12\" is on screen, but the whole text must match")]
+    [InlineData("autopilot off\nautopilot on", 2, 0, "nothing to steer: scene 'Stage' has no level controller")]
     public void A_failure_stops_the_script_at_its_line_with_the_reason_and_the_screen(string script, int line, int framesRun, string reason)
     {
         using var stage = new ScriptStage();
@@ -164,5 +182,18 @@ public class ScriptRunnerTests
 
         Assert.Equal(finished, runner.IsFinished);
         Assert.Equal(finished ? null : "could not save the screenshot: disk full", runner.Failure?.Reason);
+    }
+
+    private sealed class ShowAtFrame : Behaviour
+    {
+        public (GameObject Target, int Frame) Shown;
+
+        protected override void Update()
+        {
+            if (World.Time.FrameCount >= Shown.Frame)
+            {
+                Shown.Target.SetActive(true);
+            }
+        }
     }
 }

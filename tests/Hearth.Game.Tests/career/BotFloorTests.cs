@@ -4,6 +4,7 @@ using Hearth.Engine.Navigation;
 using Hearth.Engine.Objects;
 using Hearth.Engine.Physics;
 using Hearth.Engine.Testing;
+using Hearth.Engine.UI;
 
 namespace Hearth.Game.Tests.career;
 
@@ -45,6 +46,7 @@ public class BotFloorTests
             capsule.Center = new Vector3(0f, 0.85f, 0f);
             f.Mother.AddComponent<ThirdPersonCharacter>();
             var control = f.Mother.AddComponent<CharacterMoveInput>();
+            new GameObject("Controller").AddComponent<GR_GameController>().players.Add(f.Mother);
             if (viewHeading is float heading)
             {
                 var view = new GameObject("View");
@@ -57,10 +59,12 @@ public class BotFloorTests
             f.Tap = button.GameObject;
             f.Tap.SetActive(false);
 
+            // The last stop is a chore worked by its button, as the books are in the house.
             f.Second = Checkpoint("Second", new Vector3(3f, 0f, -3f));
-            f.Second.GetComponent<Waypoint>()!.ButtonToShow = f.Tap;
+            var books = f.Second.AddComponent<Pick_books>();
+            (books.book_, books.hand_book, books.btn) = (new GameObject("Books"), new GameObject("Books Held"), f.Tap);
             f.First = Checkpoint("First", new Vector3(-3f, 0f, 3f));
-            f.First.GetComponent<Waypoint>()!.Next = f.Second;
+            f.First.AddComponent<Waypoint>().Next = f.Second;
             f.Second.SetActive(false);
             button.OnClick.AddListener(() =>
             {
@@ -79,7 +83,6 @@ public class BotFloorTests
         var trigger = go.AddComponent<SphereCollider>();
         trigger.Radius = 0.8f;
         trigger.IsTrigger = true;
-        go.AddComponent<Waypoint>();
         return go;
     }
 
@@ -92,13 +95,47 @@ public class BotFloorTests
     {
         using var t = new TestWorld();
         var f = Build(t, heading);
-        var bot = new CareerBot(t, () => f.Mother, () => heading is null ? null : GameObject.Find("View")!.Transform);
-        bot.Buttons.Add(f.Tap);
+        var bot = new CareerBot(t);
 
         Assert.True(bot.PlayUntil(() => !f.First.ActiveSelf, 20f), $"stuck at {f.Mother.Transform.Position}");
         Assert.True(bot.PlayUntil(() => f.Done, 20f), $"stuck at {f.Mother.Transform.Position}");
         Assert.Equal(["Tap"], bot.Taps);
         Assert.True(f.Mother.Transform.Position.Z < 0f, "she came back round the wall");
+    }
+
+    [Fact]
+    public void The_pilot_taps_through_the_pointer_so_a_panel_over_the_button_takes_the_tap()
+    {
+        using var t = new TestWorld();
+        var f = Build(t, 0f);
+        var cover = Theme.Place("Cover", Theme.Canvas("Cover Canvas", sortOrder: 20).Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(600f, 400f));
+        cover.GameObject.AddComponent<Image>().RaycastTarget = true;
+        var bot = new CareerBot(t);
+
+        Assert.True(bot.PlayUntil(() => !f.First.ActiveSelf, 20f), $"stuck at {f.Mother.Transform.Position}");
+        Assert.False(bot.PlayUntil(() => f.Done, 15f));
+        Assert.True(f.Tap.ActiveSelf, "she stood at the chore with its button up");
+        Assert.Empty(bot.Taps);
+
+        cover.GameObject.SetActive(false);
+        Assert.True(bot.PlayUntil(() => f.Done, 2f));
+        Assert.Equal(["Tap"], bot.Taps);
+    }
+
+    [Fact]
+    public void The_pilot_walks_and_replans_without_allocating()
+    {
+        using var t = new TestWorld();
+        var f = Build(t, 135f);
+        var pilot = new CareerBot(t).Pilot;
+        pilot.Enabled = true;
+        t.RunSeconds(0.5f);
+
+        var bytes = SteadyStateAllocations.Measure(() => t.Step(), frames: 30);
+
+        Assert.Equal(0, bytes);
+        Assert.True(f.First.ActiveSelf, "still on the way, so the frames measured were walking ones");
+        Assert.True(Vector3.Distance(new Vector3(-3f, 0f, -3f), f.Mother.Transform.Position) > 0.5f, "she did walk");
     }
 
     [Fact]
@@ -108,7 +145,7 @@ public class BotFloorTests
         var f = Build(t, 0f);
         f.First.SetActive(false);
         var start = f.Mother.Transform.Position;
-        var bot = new CareerBot(t, () => f.Mother, () => GameObject.Find("View")!.Transform);
+        var bot = new CareerBot(t);
 
         Assert.False(bot.PlayUntil(() => false, 2f));
         Assert.True(Vector3.Distance(start, f.Mother.Transform.Position) < 0.05f);

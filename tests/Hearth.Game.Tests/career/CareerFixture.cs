@@ -1,5 +1,4 @@
 using Hearth.Engine.Objects;
-using Hearth.Engine.Rendering;
 using Hearth.Engine.Testing;
 
 namespace Hearth.Game.Tests.career;
@@ -21,12 +20,8 @@ internal sealed class CareerFixture : IDisposable
         save.finalPlayer = selectedMother;
         World.World.LoadSceneImmediately(CareerSceneBuilder.Name);
         Scene = CareerSceneBuilder.Last!;
-        Bot = new CareerBot(World, () => Scene.Mother, () => Camera.Main?.Transform);
+        Bot = new CareerBot(World);
         Bot.Buttons.Add(Scene.Ui.ObjectiveOkButton.GameObject);
-        foreach (var button in Scene.ChoreButtons)
-        {
-            Bot.Buttons.Add(button.GameObject);
-        }
 
         // The level that ends on the item panel goes on once the player has answered it.
         Bot.Buttons.Add(Child(Scene.Ui.selected_penal, "Yes"));
