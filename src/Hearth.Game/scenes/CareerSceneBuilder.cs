@@ -77,6 +77,9 @@ public static class CareerSceneBuilder
     /// <summary>The layer of the walls that pull the camera in; doors, furniture and the floor stay off it.</summary>
     public const int WallLayer = 9;
 
+    /// <summary>Height above the mother's feet, in metres, that the occlusion line starts from.</summary>
+    public const float OcclusionPivotHeight = 2f;
+
     private static CameraFollowCF2 FollowCamera(GameObject mother, House house)
     {
         var go = new GameObject("Main Camera") { Tag = Tags.MainCamera };
@@ -91,8 +94,13 @@ public static class CareerSceneBuilder
         follow.height = 3f;
         follow.pitch = 55f;
         follow.rotationSpeed = 3f;
+        // The occlusion line starts above her head, not at her feet: from the feet a wall up to
+        // 1.2 m behind her cut the steep view and pulled the lens into her dress.
+        var pivot = new GameObject("Camera Pivot");
+        pivot.Transform.SetParent(mother.Transform, worldPositionStays: false);
+        pivot.Transform.LocalPosition = new Vector3(0f, OcclusionPivotHeight, 0f);
         var occlusion = go.AddComponent<NewCam>();
-        occlusion.playerObject = mother;
+        occlusion.playerObject = pivot;
 
         // The view looks down over the open-roofed rooms; only a wall between her and the lens
         // pulls it in, not a door leaf swinging beside her or the floor under her feet.
