@@ -50,8 +50,11 @@ public static class Icons
                 Theme.Shape("Hole", t, Centre, Vector2.Zero, new Vector2(side * 0.3f), Theme.Cream, side);
                 break;
             case IconKind.Video:
-                Theme.Shape("Body", t, Centre, new Vector2(-side * 0.1f, 0f), new Vector2(side * 0.7f, side * 0.56f), ink, side * 0.12f);
-                Turned(Theme.Shape("Lens", t, Centre, new Vector2(side * 0.3f, 0f), new Vector2(side * 0.3f), ink, side * 0.04f), 45f);
+                // A little screen with a play mark on it: read as "watch a video" at a glance.
+                var screen = Theme.Shape("Screen", t, Centre, Vector2.Zero, new Vector2(side * 0.96f, side * 0.72f), ink, side * 0.16f);
+                var light = Color.FromHex("#FFF6EC");
+                Bar(screen.Transform, new Vector2(side * 0.04f, side * 0.075f), side * 0.46f, 40f, light);
+                Bar(screen.Transform, new Vector2(side * 0.04f, -side * 0.075f), side * 0.46f, -40f, light);
                 break;
             case IconKind.Heart:
                 var red = Color.FromHex("#F59AB5");
