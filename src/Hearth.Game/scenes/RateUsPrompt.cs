@@ -2,6 +2,7 @@ using System.Numerics;
 using Hearth.Engine.Audio;
 using Hearth.Engine.Objects;
 using Hearth.Engine.Runtime;
+using Hearth.Engine.UI;
 using static Hearth.Game.GameplayLook;
 
 namespace Hearth.Game;
@@ -40,7 +41,7 @@ public static class RateUsPrompt
             Star(button.Transform, Theme.Track, Side);
             var lit = Theme.Shape("Lit", button.Transform, Centre, Vector2.Zero, new Vector2(Side), Theme.Butter, Side * 0.5f);
             lit.RaycastTarget = false;
-            Star(lit.Transform, Theme.Ink, Side);
+            Star(lit.Transform, Hearth.Engine.Mathematics.Color.FromHex("#E8962E"), Side);
             lit.GameObject.SetActive(false);
             review.AllStars.Add(lit.GameObject);
             var rating = (i + 1) / 5f;
@@ -74,13 +75,11 @@ public static class RateUsPrompt
         AudioListener.Volume = 1f;
     }
 
-    // Two squares, one turned by 45 degrees: an eight-pointed star.
     private static void Star(Transform parent, Hearth.Engine.Mathematics.Color ink, float side)
     {
-        var square = new Vector2(side * 0.37f);
-        Theme.Shape("Square", parent, Centre, Vector2.Zero, square, ink, 6f).RaycastTarget = false;
-        var turned = Theme.Shape("Turned", parent, Centre, Vector2.Zero, square, ink, 6f);
-        turned.RaycastTarget = false;
-        turned.Transform.LocalEulerAngles = new Vector3(0f, 0f, 45f);
+        var star = Theme.Place("Star", parent, Centre, Vector2.Zero, new Vector2(side * 0.62f)).GameObject.AddComponent<Image>();
+        star.Sprite = StarArt.Current.Star;
+        star.Color = ink;
+        star.RaycastTarget = false;
     }
 }
