@@ -63,7 +63,7 @@ internal static class HouseDoors
         var trigger = ArtKit.Group("Trigger", root, new Vector3(0f, 1.1f, 0f));
         var box = trigger.GameObject.AddComponent<BoxCollider>();
         box.IsTrigger = true;
-        box.Size = new Vector3(HouseShell.DoorWidth, 2.2f, 2.6f);
+        box.Size = new Vector3(HouseShell.DoorWidth, 2.2f, 1.8f);
         return new HouseDoor(name, root.GameObject, closed.GameObject, opening.GameObject, trigger.GameObject);
     }
 

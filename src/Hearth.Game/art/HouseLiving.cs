@@ -93,7 +93,7 @@ internal static class HouseLiving
         site.Anchor(nameof(HouseAnchors.Sofa), -5.5f, -6.2f, -5.5f, -7.35f);
         site.Anchor(nameof(HouseAnchors.PacifierSpot), -5.2f, -3.85f, CoffeeTableTop.X, CoffeeTableTop.Z);
         site.Anchor(nameof(HouseAnchors.BabySpot), -3.0f, -5.45f, PlayMat.X, PlayMat.Z);
-        // Clear of the hallway door's trigger, which reaches 1.3 m into the room: a mother
+        // Clear of the hallway door's trigger, which reaches 0.9 m into the room: a mother
         // starting inside it would keep that door swinging while she stands still.
         site.Anchor(nameof(HouseAnchors.MotherSpawn), -5.5f, -2.9f, -5.5f, -5f);
         site.Anchor(nameof(HouseAnchors.DogSpawn), -4.2f, -3.3f, -5f, -5f);
