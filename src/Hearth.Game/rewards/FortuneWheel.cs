@@ -22,10 +22,6 @@ public sealed class FortuneWheel : Behaviour
     public const float CountUpSeconds = 1.5f;
     public const float WinSeconds = 2.5f;
 
-    private static readonly WaitForSeconds ChaserStep = new(0.05f);
-    private static readonly WaitForSeconds ChaserHold = new(0.1f);
-    private static readonly WaitForSeconds BlinkStep = new(0.2f);
-    private static readonly WaitForSeconds RunStep = new(0.05f);
     private static readonly WaitForSeconds WinWait = new(WinSeconds);
 
     public Button? spinButton;
@@ -164,7 +160,7 @@ public sealed class FortuneWheel : Behaviour
     public void AnimateWheel(bool playAnim)
     {
         StopAllRoutines();
-        SetAllLights(dots[0]);
+        WheelLightShow.SetAll(this, dots[0]);
         if (!GameObject.ActiveInHierarchy)
         {
             return;
@@ -172,13 +168,13 @@ public sealed class FortuneWheel : Behaviour
 
         if (playAnim)
         {
-            StartRoutine(IdleBlink(dots[0], dots[1]));
+            StartRoutine(WheelLightShow.IdleBlink(this, dots[0], dots[1]));
         }
         else
         {
-            StartRoutine(LightChaser(0));
-            StartRoutine(LightChaser(10));
-            StartRoutine(LightChaser(20));
+            StartRoutine(WheelLightShow.Chaser(this, 0));
+            StartRoutine(WheelLightShow.Chaser(this, 10));
+            StartRoutine(WheelLightShow.Chaser(this, 20));
         }
     }
 
@@ -375,74 +371,5 @@ public sealed class FortuneWheel : Behaviour
         }
 
         label.Value = FortuneWheelConfig.GetValueFormated(target);
-    }
-
-    private IEnumerator LightChaser(int index)
-    {
-        while (true)
-        {
-            yield return ChaserStep;
-            var n = lightCount;
-            if (index >= n - 1)
-            {
-                index = 0;
-                continue;
-            }
-
-            SetLight(index, dots[1]);
-            SetLight(index + 1, dots[1]);
-            yield return ChaserHold;
-            SetLight(index, dots[0]);
-            SetLight(index + 1, dots[0]);
-            index += 2;
-        }
-    }
-
-    private IEnumerator IdleBlink(Sprite? a, Sprite? b)
-    {
-        while (true)
-        {
-            yield return BlinkStep;
-            count++;
-            for (var i = 0; i < lightObjs.Count; i++)
-            {
-                SetLight(i, i % 2 == 0 ? a : b);
-            }
-
-            if (count < Rand.Range(10, 30))
-            {
-                (a, b) = (b, a);
-                continue;
-            }
-
-            // One light travels once round the rim, then the blinking starts over.
-            for (var i = 0; i < lightObjs.Count; i++)
-            {
-                SetLight(i, dots[1]);
-                yield return RunStep;
-                SetLight(i, dots[0]);
-                yield return null;
-            }
-
-            count = 0;
-            a = dots[0];
-            b = dots[1];
-        }
-    }
-
-    private void SetAllLights(Sprite? sprite)
-    {
-        for (var i = 0; i < lightObjs.Count; i++)
-        {
-            SetLight(i, sprite);
-        }
-    }
-
-    private void SetLight(int index, Sprite? sprite)
-    {
-        if (lightObjs[index].spRend is { } renderer)
-        {
-            renderer.Sprite = sprite;
-        }
     }
 }
