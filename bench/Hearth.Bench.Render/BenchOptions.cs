@@ -2,7 +2,10 @@ using System.Globalization;
 
 namespace Hearth.Bench.Render;
 
-/// <summary>The render bench's command line: <c>[--primitives N] [--frames N] [--warmup N] [--size WxH] [--shots DIR]</c>.</summary>
+/// <summary>
+/// The render bench's command line: <c>[--primitives N] [--frames N] [--warmup N] [--size WxH] [--shots DIR]</c>,
+/// or <c>--scenes [--frames N] [--warmup N]</c> for the game's own scenes in its own window.
+/// </summary>
 internal sealed record BenchOptions
 {
     public int Primitives { get; init; } = 500;
@@ -17,13 +20,23 @@ internal sealed record BenchOptions
 
     public string? ShotFolder { get; init; }
 
+    /// <summary>Measures the game's scenes through its host instead of the synthetic primitives.</summary>
+    public bool Scenes { get; init; }
+
     /// <summary>The options, or null with <paramref name="error"/> saying what is wrong.</summary>
     public static BenchOptions? Parse(string[] args, out string error)
     {
         error = "";
         var options = new BenchOptions();
+        var primitivesOnly = false;
         for (var i = 0; i < args.Length; i++)
         {
+            if (args[i] == "--scenes")
+            {
+                options = options with { Scenes = true };
+                continue;
+            }
+
             if (i + 1 >= args.Length)
             {
                 error = $"{args[i]} needs a value.";
@@ -35,6 +48,7 @@ internal sealed record BenchOptions
             {
                 case "--primitives" when Positive(value, out var n):
                     options = options with { Primitives = n };
+                    primitivesOnly = true;
                     break;
                 case "--frames" when Positive(value, out var n):
                     options = options with { Frames = n };
@@ -44,14 +58,22 @@ internal sealed record BenchOptions
                     break;
                 case "--size" when Size(value, out var w, out var h):
                     options = options with { Width = w, Height = h };
+                    primitivesOnly = true;
                     break;
                 case "--shots":
                     options = options with { ShotFolder = Path.GetFullPath(value) };
+                    primitivesOnly = true;
                     break;
                 default:
                     error = $"Unknown option or bad value: {args[i - 1]} {value}";
                     return null;
             }
+        }
+
+        if (options.Scenes && primitivesOnly)
+        {
+            error = "--scenes runs the game's own window; --primitives, --size and --shots do not apply to it.";
+            return null;
         }
 
         return options;

@@ -6,6 +6,11 @@ if (BenchOptions.Parse(args, out var error) is not { } options)
     return 2;
 }
 
+if (options.Scenes)
+{
+    return new SceneBench(options).Run();
+}
+
 // A full UI screen is drawn over the scene in every engine frame; the bare side draws only the shapes.
 using var ui = new UiScreenLayer();
 IFrameLayer[] layers = [ui];

@@ -146,25 +146,13 @@ internal sealed class RenderBench
 
     private void Report(RenderStats stats, double[] engine, double[] bare, long engineBytes)
     {
-        var engineMedian = Median(engine);
-        var bareMedian = Median(bare);
+        var engineMedian = FrameStats.Median(engine);
+        var bareMedian = FrameStats.Median(bare);
         var layers = _layers.Count == 0 ? "" : " + " + string.Join(", ", _layers.Select(l => l.Name));
         var inv = CultureInfo.InvariantCulture;
         Console.WriteLine(string.Create(inv, $"render bench: {_options.Primitives} primitives (half static, half moving){layers}, {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, {engine.Length} frames each after {_options.Warmup} warm-up, no vsync, no frame cap"));
-        Console.WriteLine(string.Create(inv, $"  engine renderer: median {engineMedian:F3} ms/frame (p90 {Percentile(engine, 0.9):F3}), {(double)engineBytes / engine.Length:F1} managed bytes/frame, {stats.MeshDraws} mesh draws/frame ({stats.StaticBatches} merged static meshes holding {stats.StaticRenderers} renderers)"));
-        Console.WriteLine(string.Create(inv, $"  bare library:    median {bareMedian:F3} ms/frame (p90 {Percentile(bare, 0.9):F3})"));
+        Console.WriteLine(string.Create(inv, $"  engine renderer: median {engineMedian:F3} ms/frame (p90 {FrameStats.Percentile(engine, 0.9):F3}), {(double)engineBytes / engine.Length:F1} managed bytes/frame, {stats.MeshDraws} mesh draws/frame ({stats.StaticBatches} merged static meshes holding {stats.StaticRenderers} renderers)"));
+        Console.WriteLine(string.Create(inv, $"  bare library:    median {bareMedian:F3} ms/frame (p90 {FrameStats.Percentile(bare, 0.9):F3})"));
         Console.WriteLine(string.Create(inv, $"  ratio engine/bare: {engineMedian / bareMedian:F2}"));
-    }
-
-    private static double Median(double[] values) => Percentile(values, 0.5);
-
-    private static double Percentile(double[] values, double p)
-    {
-        var sorted = (double[])values.Clone();
-        Array.Sort(sorted);
-        var at = p * (sorted.Length - 1);
-        var lo = (int)Math.Floor(at);
-        var hi = Math.Min(sorted.Length - 1, lo + 1);
-        return sorted[lo] + ((sorted[hi] - sorted[lo]) * (at - lo));
     }
 }

@@ -29,6 +29,7 @@ internal sealed class DesktopHost : IDisposable
     private readonly FileLogSink _fileLog;
     private readonly StopSignal _stop = new();
     private bool _disposed;
+    private bool _watcherDone;
 
     private DesktopHost(HostOptions options, Script? script)
     {
@@ -78,7 +79,7 @@ internal sealed class DesktopHost : IDisposable
     internal DesktopAudio? Audio { get; private set; }
 
     /// <summary>True once the run should end after the current frame.</summary>
-    internal bool ShouldStop => _stop.Requested || World.App.QuitRequested || FramesSpent || Script is { HasEnded: true };
+    internal bool ShouldStop => _stop.Requested || World.App.QuitRequested || FramesSpent || _watcherDone || Script is { HasEnded: true };
 
     private bool FramesSpent => _options.Frames is { } frames && FramesRun >= frames;
 
@@ -145,6 +146,10 @@ internal sealed class DesktopHost : IDisposable
 
         World.Step(realDeltaSeconds);
         FramesRun++;
+        if (_options.Watcher is { } watcher && !watcher.Stepped(World))
+        {
+            _watcherDone = true;
+        }
     }
 
     /// <summary>Flushes the store, closes it and the log.</summary>
@@ -217,6 +222,7 @@ internal sealed class DesktopHost : IDisposable
     private string WhyTheRunEnded() =>
         _stop.Requested ? "the run was stopped by a signal"
         : World.App.QuitRequested ? "the game quit"
+        : _watcherDone ? "the frame watcher ended the run"
         : FramesSpent ? string.Create(CultureInfo.InvariantCulture, $"the run reached --frames {_options.Frames}")
         : "the window was closed";
 

@@ -39,7 +39,8 @@ internal sealed class WindowLoop
         }
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        var uncapped = _host.Options.UncappedFrames;
+        Raylib.SetConfigFlags(uncapped ? ConfigFlags.ResizableWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(StartWidth, StartHeight, "Hearth");
         DisplayProbe.Release();
         if (!Raylib.IsWindowReady())
@@ -52,7 +53,7 @@ internal sealed class WindowLoop
         {
             // Escape is the game's back key on the phone profile, not a way out of the window.
             Raylib.SetExitKey(KeyboardKey.Null);
-            Raylib.SetTargetFPS(TargetFps);
+            Raylib.SetTargetFPS(uncapped ? 0 : TargetFps);
             using var scene3D = new SceneRenderer(_host.World);
             using var ui = new UiRenderer(_host.Logger);
             return Loop(new FocusTracker(Raylib.IsWindowFocused()), scene3D, ui);

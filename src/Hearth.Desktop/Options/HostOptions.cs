@@ -43,6 +43,12 @@ internal sealed record HostOptions
     /// <summary>How the stand-in ad network fills loads; from the settings when null.</summary>
     public FillMode? AdsFill { get; init; }
 
+    /// <summary>No vsync and no frame cap in the window: frames come as fast as they are drawn, for measuring.</summary>
+    public bool UncappedFrames { get; init; }
+
+    /// <summary>Told about every stepped frame and may end the run; none when null.</summary>
+    public IFrameWatcher? Watcher { get; init; }
+
     /// <summary>Opens the store from the save file's path.</summary>
     public Func<string, Logger, IKeyValueStore> CreateStore { get; init; } = StoreFactory.Open;
 

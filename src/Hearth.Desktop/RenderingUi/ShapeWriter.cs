@@ -139,7 +139,7 @@ internal sealed class ShapeWriter
         AddCorner(180f - diagonal, startDegrees, turn, total, ref cornerCount);
         AddCorner(180f + diagonal, startDegrees, turn, total, ref cornerCount);
         AddCorner(360f - diagonal, startDegrees, turn, total, ref cornerCount);
-        Array.Sort(_corners, 0, cornerCount);
+        SortCorners(cornerCount);
 
         var steps = Math.Max(1, (int)MathF.Ceiling(total / PieStepDegrees));
         var n = 0;
@@ -156,6 +156,23 @@ internal sealed class ShapeWriter
         }
 
         return n;
+    }
+
+    // At most four: an insertion sort, as the runtime's sort allocates its helper on first use.
+    private void SortCorners(int count)
+    {
+        for (var i = 1; i < count; i++)
+        {
+            var value = _corners[i];
+            var j = i - 1;
+            while (j >= 0 && _corners[j] > value)
+            {
+                _corners[j + 1] = _corners[j];
+                j--;
+            }
+
+            _corners[j + 1] = value;
+        }
     }
 
     private void AddCorner(float degrees, float start, float turn, float total, ref int count)

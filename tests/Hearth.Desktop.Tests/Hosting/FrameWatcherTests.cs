@@ -1,0 +1,118 @@
+using Hearth.Desktop.Hosting;
+using Hearth.Desktop.Options;
+using Hearth.Desktop.Rendering3D;
+using Hearth.Desktop.Tests.Support;
+using Hearth.Engine.Objects;
+using Hearth.Engine.Runtime;
+using Hearth.Game;
+using Hearth.Sdk.Settings;
+using Xunit.Abstractions;
+
+namespace Hearth.Desktop.Tests.Hosting;
+
+[Collection(WindowCollection.Name)]
+public class FrameWatcherTests(ITestOutputHelper output)
+{
+    [Fact]
+    public void TheWatcher_SeesEachFrameAfterItsStep_AndEndsTheRunOnTheFrameItSaysSo()
+    {
+        using var temp = new TempFolder();
+        var seen = new List<int>();
+        World? world = null;
+        var options = Options(temp, "--headless", "--frames", "100") with
+        {
+            RegisterScenes = w => world = w,
+            Watcher = new Watch(w =>
+            {
+                seen.Add(w.Time.FrameCount);
+                return w.Time.FrameCount < 7;
+            }),
+        };
+
+        Assert.Equal(0, DesktopHost.Run(options));
+
+        Assert.Equal([1, 2, 3, 4, 5, 6, 7], seen);
+        Assert.Equal(7, world!.Time.FrameCount);
+    }
+
+    [Fact]
+    public void UncappedFrames_OutrunTheWindowsSixtyFrameCap()
+    {
+        if (!DisplayFixture.ForRun.Ready(output))
+        {
+            return;
+        }
+
+        using var temp = new TempFolder();
+        var frames = 0;
+        var options = Options(temp, "--scene", "Empty") with
+        {
+            UncappedFrames = true,
+            RegisterScenes = w => w.Scenes.Register("Empty", () => _ = new GameObject("nothing")),
+            Watcher = new Watch(w =>
+            {
+                frames++;
+                return w.Time.UnscaledSinceStart < 0.5;
+            }),
+        };
+
+        Assert.Equal(0, DesktopHost.Run(options));
+
+        // Capped, half a second holds about 30 frames; an empty frame is far cheaper than 1/60 s.
+        output.WriteLine($"{frames} frames in half a second");
+        Assert.True(frames > 45, $"only {frames} frames in half a second");
+    }
+
+    [Fact]
+    public void TheLoadingScreen_DrawnInTheWindow_AllocatesNothingPerFrame()
+    {
+        if (!DisplayFixture.ForRun.Ready(output))
+        {
+            return;
+        }
+
+        // From 1 s to 2.8 s its ring sweeps past two corners of its box, before the store's first flush.
+        using var temp = new TempFolder();
+        long bytes = 0;
+        long last = 0;
+        var frames = 0;
+        World? world = null;
+        var options = Options(temp, "--scene", LoadingSceneBuilder.Name, "--ads", "never") with
+        {
+            UncappedFrames = true,
+            RegisterScenes = w =>
+            {
+                world = w;
+                GameScenes.RegisterAll(w);
+            },
+            Watcher = new Watch(w =>
+            {
+                var now = GC.GetAllocatedBytesForCurrentThread();
+                if (w.Time.SinceStart > 1.0)
+                {
+                    bytes += now - last;
+                    frames++;
+                }
+
+                last = GC.GetAllocatedBytesForCurrentThread();
+                return w.Time.SinceStart < 2.8;
+            }),
+        };
+
+        Assert.Equal(0, DesktopHost.Run(options));
+
+        output.WriteLine($"{bytes} bytes over {frames} frames");
+        Assert.True(frames > 0);
+        Assert.Equal(LoadingSceneBuilder.Name, world!.Scenes.ActiveSceneName);
+        Assert.True(world.ServiceOrNull<RenderStats>() is not null, "the frames were drawn");
+        Assert.Equal(0, bytes);
+    }
+
+    private static HostOptions Options(TempFolder temp, params string[] args) =>
+        HostOptionsParser.Parse([.. args, "--data-dir", temp.Path], () => temp.Path).Options! with { AdsFill = FillMode.Never };
+
+    private sealed class Watch(Func<World, bool> stepped) : IFrameWatcher
+    {
+        public bool Stepped(World world) => stepped(world);
+    }
+}
