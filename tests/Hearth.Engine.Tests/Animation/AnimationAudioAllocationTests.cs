@@ -79,13 +79,8 @@ public class AnimationAudioAllocationTests
             Frame(f);
         }
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var f = 300; f < 900; f++)
-        {
-            Frame(f);
-        }
-
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var next = 300;
+        var allocated = SteadyStateAllocations.Measure(() => Frame(next++), 600);
         Assert.True(events > 500);
         Assert.All(sources, s => Assert.True(s.IsPlaying));
         Assert.Equal(0, allocated);

@@ -134,16 +134,10 @@ public class PhysicsAllocationTests(ITestOutputHelper output)
 
         var eventsBefore = Sum(counters);
         var clock = new Stopwatch();
-        var before = GC.GetAllocatedBytesForCurrentThread();
         clock.Start();
         const int steps = 500;
-        for (var i = 0; i < steps; i++)
-        {
-            t.World.Step(0.02f);
-        }
-
+        var allocated = SteadyStateAllocations.Measure(() => t.World.Step(0.02f), steps);
         clock.Stop();
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         var events = Sum(counters) - eventsBefore;
         output.WriteLine($"{physics.ColliderCount} colliders, {physics.BodyCount} bodies, {physics.ContactCount} contacts, {PhysicsWorld2D.Of(t.World).ColliderCount} 2D colliders, {events} events in {steps} steps");
         output.WriteLine($"{clock.Elapsed.TotalMilliseconds * 1000 / steps:F1} us per frame with one fixed step, {allocated} bytes allocated");

@@ -43,10 +43,13 @@ public class RenderAllocationTests
         new GameObject("icon").AddComponent<SpriteRenderer>().SortingOrder = 3;
 
         t.RunFrames(180);
-        var before = GC.GetAllocatedBytesForCurrentThread();
         var particles = 0;
-        for (var frame = 0; frame < 600; frame++)
+        var frame = 0;
+        var allocated = SteadyStateAllocations.Measure(Frame, 600);
+
+        void Frame()
         {
+            frame++;
             t.World.Step(1f / 60f);
 
             // What a renderer does each frame: walk every list and convert a point.
@@ -73,7 +76,6 @@ public class RenderAllocationTests
             _ = Camera.Main!.ScreenToWorldPoint(new Vector3(100f, 100f, 5f));
         }
 
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.True(particles > 600 * 20 * 30, $"only {particles} particle reads");
         Assert.Equal(0, allocated);
     }

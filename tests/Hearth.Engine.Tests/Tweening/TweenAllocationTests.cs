@@ -34,19 +34,19 @@ public sealed class TweenAllocationTests
         player.Pause("Sweep");
         player.Play("Sweep");
         test.RunFrames(120);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var frame = 0; frame < Frames; frame++)
-        {
-            test.Step();
-            if (frame % 100 == 0)
+        var frame = 0;
+        var allocated = SteadyStateAllocations.Measure(
+            () =>
             {
-                TweenPlayer.PlayAll("Sweep");
-                player.Pause("Sweep");
-                player.Play("Sweep");
-            }
-        }
-
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+                test.Step();
+                if (frame++ % 100 == 0)
+                {
+                    TweenPlayer.PlayAll("Sweep");
+                    player.Pause("Sweep");
+                    player.Play("Sweep");
+                }
+            },
+            Frames);
 
         Assert.True(allocated == 0, $"{allocated} bytes over {Frames} frames with 201 tweens");
         Assert.True(sink.Ticks > 50 * Frames / 2);

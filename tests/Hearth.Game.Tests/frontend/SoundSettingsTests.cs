@@ -1,3 +1,4 @@
+using Hearth.Engine.Testing;
 using Hearth.Engine.Audio;
 using Hearth.Engine.Objects;
 using Hearth.Engine.UI;
@@ -53,14 +54,16 @@ public class SoundSettingsTests
         var panel = AddPanel(sound: 0.5f, music: 0.5f);
         f.World.RunFrames(30);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 120; i++)
-        {
-            panel.Music!.Value = (i % 10) / 10f;
-            f.World.Step();
-        }
+        var i = 0;
+        var allocated = SteadyStateAllocations.Measure(
+            () =>
+            {
+                panel.Music!.Value = (i++ % 10) / 10f;
+                f.World.Step();
+            },
+            120);
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, allocated);
     }
 
     [Theory]
