@@ -71,6 +71,14 @@ public static class Theme
         return image;
     }
 
+    /// <summary>The dim over the whole parent behind a dialogue; it takes every press, so nothing under it can be pressed.</summary>
+    public static Image Blocker(string name, Transform parent)
+    {
+        var dim = Backdrop(name, parent, Dim);
+        dim.RaycastTarget = true;
+        return dim;
+    }
+
     /// <summary>A rounded card with a light shadow under it.</summary>
     public static Image Panel(string name, Transform parent, Vector2 anchor, Vector2 offset, Vector2 size, Color color, float radius = PanelRadius)
     {

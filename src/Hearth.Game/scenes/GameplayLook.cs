@@ -19,8 +19,7 @@ internal static class GameplayLook
     {
         var layer = RectTransform.Create(name, parent);
         layer.FillParent();
-        var dim = Theme.Backdrop("Dim", layer, Theme.Dim);
-        dim.RaycastTarget = true;
+        Theme.Blocker("Dim", layer);
         return layer.GameObject;
     }
 

@@ -208,7 +208,7 @@ public static class PlayerSelectionBuilder
     {
         var canvas = Theme.Canvas("Not Enough Coins", sortOrder: 5);
         var root = canvas.Transform;
-        Theme.Backdrop("Dim", root, Theme.Dim).RaycastTarget = true;
+        Theme.Blocker("Dim", root);
         var card = Theme.Panel("Card", root, Centre, new Vector2(0f, 40f), new Vector2(820f, 480f), Theme.Cream, 56f).Transform;
         Icons.Add(IconKind.Coin, card, new Vector2(0.5f, 1f), new Vector2(0f, -40f), 96f, Theme.Ink);
         Theme.Label("Heading", card, new Vector2(0.5f, 1f), new Vector2(0f, -156f), new Vector2(740f, 80f), NoCoinsHeading, Theme.HeadingSize - 4, Theme.Ink, bold: true);

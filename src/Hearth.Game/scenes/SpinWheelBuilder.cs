@@ -241,8 +241,7 @@ public static class SpinWheelBuilder
 
     private static GameObject AddVideoPanel(Transform root, out Button watch)
     {
-        var panel = Theme.Backdrop("Video Offer", root, Theme.Dim);
-        panel.RaycastTarget = true;
+        var panel = Theme.Blocker("Video Offer", root);
         var card = Theme.Panel("Offer Card", panel.Transform, Centre, Vector2.Zero, new Vector2(980f, 560f), Theme.Cream, 56f).Transform;
         Theme.Title("Offer Title", card, Top, new Vector2(0f, -50f), new Vector2(900f, 110f), "No free spin yet", 80);
         Icons.Add(IconKind.Video, card, Top, new Vector2(0f, -200f), 110f, Theme.Ink);
