@@ -99,16 +99,18 @@ public sealed class AutoPilot : Behaviour
     /// <inheritdoc />
     protected override void Update()
     {
-        if (Tap())
+        // One look-up a frame serves both the tap and the walk.
+        var checkpoint = GameObject.FindWithTag(TargetTag);
+        if (Tap(checkpoint))
         {
             return;
         }
 
-        Steer();
+        Steer(checkpoint);
     }
 
     // True while a tap owns this frame; she stands still for it, as a thumb leaves the stick to tap.
-    private bool Tap()
+    private bool Tap(GameObject? checkpoint)
     {
         var input = World.Input;
         switch (_tap)
@@ -137,7 +139,7 @@ public sealed class AutoPilot : Behaviour
                 break;
         }
 
-        var button = ChoreButton(GameObject.FindWithTag(TargetTag));
+        var button = ChoreButton(checkpoint);
         if (!PressPoint(button, out var at))
         {
             return false;
@@ -179,10 +181,9 @@ public sealed class AutoPilot : Behaviour
         return EventSystem.Of(World).Raycast(point, out var hit) && hit.Target is { } target && target.Transform.IsChildOf(button.Transform);
     }
 
-    private void Steer()
+    private void Steer(GameObject? target)
     {
         var character = DrivenCharacter();
-        var target = GameObject.FindWithTag(TargetTag);
         if (character is null || target is null)
         {
             _target = null;
