@@ -178,9 +178,7 @@ public sealed class NavMeshAgentTests : IDisposable
         Follower.Leader = leader.Transform;
         _t.RunSeconds(3f);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        _t.RunSeconds(5f);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, SteadyStateAllocations.Measure(() => _t.Step(), 300));
         Follower.Leader = null;
     }
 

@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using Hearth.Engine.Navigation;
 using Xunit.Abstractions;
+using Hearth.Engine.Testing;
 
 namespace Hearth.Engine.Tests.Navigation;
 
@@ -18,11 +19,10 @@ public class NavMeshQueryCostTests(ITestOutputHelper output)
         // The first queries may grow the path and the search queue to their working size.
         Sweep(mesh, points, path);
         Sweep(mesh, points, path);
-        var before = GC.GetAllocatedBytesForCurrentThread();
         var started = Stopwatch.GetTimestamp();
         var queries = Sweep(mesh, points, path);
         var elapsed = Stopwatch.GetElapsedTime(started);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = SteadyStateAllocations.Measure(() => Sweep(mesh, points, path), 1);
 
         output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{queries} house paths: {elapsed.TotalMilliseconds * 1000.0 / queries:F1} us each on average, {allocated} bytes"));
         Assert.Equal(0, allocated);

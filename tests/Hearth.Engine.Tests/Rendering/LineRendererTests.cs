@@ -59,18 +59,21 @@ public class LineRendererTests
         Vector3[] corners = [Vector3.Zero, Vector3.UnitX, Vector3.One, new Vector3(4, 0, 4)];
         line.SetPositions(corners);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var frame = 0; frame < 1000; frame++)
-        {
-            line.PositionCount = corners.Length;
-            for (var i = 0; i < corners.Length; i++)
+        var frame = 0;
+        var allocated = SteadyStateAllocations.Measure(
+            () =>
             {
-                line.SetPosition(i, corners[i] * frame);
-            }
+                line.PositionCount = corners.Length;
+                for (var i = 0; i < corners.Length; i++)
+                {
+                    line.SetPosition(i, corners[i] * frame);
+                }
 
-            line.SetPositions(corners);
-        }
+                line.SetPositions(corners);
+                frame++;
+            },
+            1000);
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, allocated);
     }
 }
