@@ -1,6 +1,9 @@
 namespace Hearth.Engine.App;
 
-/// <summary>Routes log lines at or above a level to every sink.</summary>
+/// <summary>
+/// Routes log lines at or above a level to every sink. Any thread may write (the store's writer
+/// does); sinks get one line at a time.
+/// </summary>
 public sealed class Logger
 {
     private readonly List<ILogSink> _sinks = [];
@@ -9,10 +12,22 @@ public sealed class Logger
     public LogLevel MinimumLevel { get; set; } = LogLevel.Info;
 
     /// <summary>Adds a sink; it receives lines from now on.</summary>
-    public void AddSink(ILogSink sink) => _sinks.Add(sink);
+    public void AddSink(ILogSink sink)
+    {
+        lock (_sinks)
+        {
+            _sinks.Add(sink);
+        }
+    }
 
     /// <summary>Removes a sink.</summary>
-    public void RemoveSink(ILogSink sink) => _sinks.Remove(sink);
+    public void RemoveSink(ILogSink sink)
+    {
+        lock (_sinks)
+        {
+            _sinks.Remove(sink);
+        }
+    }
 
     /// <summary>Writes one line to every sink.</summary>
     public void Write(LogLevel level, string message)
@@ -22,9 +37,12 @@ public sealed class Logger
             return;
         }
 
-        for (var i = 0; i < _sinks.Count; i++)
+        lock (_sinks)
         {
-            _sinks[i].Write(level, message);
+            for (var i = 0; i < _sinks.Count; i++)
+            {
+                _sinks[i].Write(level, message);
+            }
         }
     }
 }

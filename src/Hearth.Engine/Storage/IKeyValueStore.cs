@@ -3,7 +3,8 @@ namespace Hearth.Engine.Storage;
 /// <summary>
 /// The persistent key-value store: 32-bit ints, 32-bit floats and strings under string keys.
 /// A read of an absent key, or of a key written with another type, yields the caller's default.
-/// Writes are seen by reads at once; <see cref="Save"/> makes them durable.
+/// Writes are seen by reads at once; a write of the value a key already holds changes nothing;
+/// <see cref="Save"/> makes them durable.
 /// </summary>
 public interface IKeyValueStore : IDisposable
 {
@@ -34,9 +35,12 @@ public interface IKeyValueStore : IDisposable
     /// <summary>Removes every key.</summary>
     void DeleteAll();
 
-    /// <summary>True when writes wait to be flushed.</summary>
+    /// <summary>True when writes wait to be handed to <see cref="Save"/>.</summary>
     bool IsDirty { get; }
 
-    /// <summary>Flushes every pending write now.</summary>
+    /// <summary>
+    /// Flushes every pending write now, without waiting on the disk and without throwing for it:
+    /// a store on a file writes off the calling thread and retries what the disk refuses.
+    /// </summary>
     void Save();
 }

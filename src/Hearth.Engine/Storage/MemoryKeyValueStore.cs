@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Hearth.Engine.Storage;
 
 /// <summary>A store that lives in memory only, for tests and headless runs.</summary>
@@ -60,7 +62,13 @@ public sealed class MemoryKeyValueStore : IKeyValueStore
     private void Put(string key, StoredValue value)
     {
         ArgumentNullException.ThrowIfNull(key);
-        _values[key] = value;
+        ref var slot = ref CollectionsMarshal.GetValueRefOrAddDefault(_values, key, out var existed);
+        if (existed && slot.SameAs(value))
+        {
+            return;
+        }
+
+        slot = value;
         IsDirty = true;
     }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Hearth.Engine.App;
 using Microsoft.Data.Sqlite;
 
@@ -5,9 +6,11 @@ namespace Hearth.Engine.Storage;
 
 /// <summary>
 /// The key-value store kept in one SQLite file. Every value is loaded at open; reads come from
-/// memory; a write lands in memory at once and costs no I/O. <see cref="Save"/> writes every
-/// pending write and deletion in one transaction, so a crash leaves either the previous save or
-/// the new one, never a mix. Use it from one thread (the world's).
+/// memory; a write lands in memory at once and costs no I/O, and a write of the value a key
+/// already holds changes nothing. <see cref="Save"/> hands the pending writes and deletions to
+/// the store's writer thread, which writes them in one transaction, so a crash leaves either the
+/// previous save or the new one, never a mix, and no frame waits on the disk. Use it from one
+/// thread (the world's).
 /// </summary>
 public sealed class SqliteKeyValueStore : IKeyValueStore
 {
@@ -17,7 +20,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
     private readonly Dictionary<string, StoredValue> _values = new(StringComparer.Ordinal);
     private readonly HashSet<string> _dirty = new(StringComparer.Ordinal);
     private readonly Logger _log;
-    private StoreDatabase? _database;
+    private StoreWriter? _writer;
     private bool _clearAll;
     private bool _disposed;
 
@@ -31,10 +34,10 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
     public string FilePath { get; }
 
     /// <summary>
-    /// False when the file could not be opened or created (the reason was logged): values then
-    /// live in memory only and <see cref="Save"/> writes nothing.
+    /// False when the file could not be opened or written, or was opened read-only (the reason
+    /// was logged): values then live in memory only and <see cref="Save"/> writes nothing.
     /// </summary>
-    public bool IsPersistent => _database is not null;
+    public bool IsPersistent => _writer is not null;
 
     /// <inheritdoc />
     public bool IsDirty => _clearAll || _dirty.Count > 0;
@@ -51,6 +54,24 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
         ArgumentNullException.ThrowIfNull(log);
         var store = new SqliteKeyValueStore(Path.GetFullPath(path), log);
         store.Attach();
+        return store;
+    }
+
+    /// <summary>
+    /// Reads the store at <paramref name="path"/> without writing anything to its folder, for a
+    /// folder that cannot be written: values live in memory only. Only problems are logged (a
+    /// damaged file is left where it is); it does not throw for anything found on disk.
+    /// </summary>
+    public static SqliteKeyValueStore OpenReadOnly(string path, Logger log)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(path);
+        ArgumentNullException.ThrowIfNull(log);
+        var store = new SqliteKeyValueStore(Path.GetFullPath(path), log);
+        if (File.Exists(store.FilePath) && store.TryRead() is { } problem)
+        {
+            log.Write(LogLevel.Error, $"Could not read the save file '{store.FilePath}' ({problem}); play starts with an empty store in memory.");
+        }
+
         return store;
     }
 
@@ -82,7 +103,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
     public void DeleteKey(string key)
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
-        if (_values.Remove(key) && _database is not null)
+        if (_values.Remove(key) && _writer is not null)
         {
             _dirty.Add(key);
         }
@@ -94,27 +115,39 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
         ObjectDisposedException.ThrowIf(_disposed, this);
         _values.Clear();
         _dirty.Clear();
-        _clearAll = _database is not null;
+        _clearAll = _writer is not null;
     }
 
     /// <summary>
-    /// Writes every pending change now, in one transaction, and returns when it is on disk. When
-    /// the disk refuses it throws, and the changes stay pending for the next save.
+    /// Hands every pending change to the writer thread and returns at once; the store is clean
+    /// after it. The write lands on disk moments later, all of it or none. When the disk refuses
+    /// (a lock held by another program, a read-only file, a full disk) nothing is thrown: the
+    /// failure is logged once, the changes stay with the writer and it retries them.
     /// </summary>
     public void Save()
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
-        if (_database is null || !IsDirty)
+        if (_writer is null || !IsDirty)
         {
             return;
         }
 
-        _database.Write(_values, _dirty, _clearAll);
+        _writer.Submit(_values, _dirty, _clearAll);
         _dirty.Clear();
         _clearAll = false;
     }
 
-    /// <summary>Saves pending changes (a failure is logged, not thrown) and closes the file.</summary>
+    /// <summary>Hands pending changes over and waits until all of them are on disk; false when they are not within <paramref name="timeout"/>.</summary>
+    public bool WaitUntilSaved(TimeSpan timeout)
+    {
+        Save();
+        return _writer is null || _writer.WaitUntilWritten(timeout);
+    }
+
+    /// <summary>
+    /// Writes what is pending and waits for it (a file locked by another program is retried for
+    /// a few seconds; a failure is logged, not thrown), then closes the file.
+    /// </summary>
     public void Dispose()
     {
         if (_disposed)
@@ -122,26 +155,24 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
             return;
         }
 
-        try
-        {
-            Save();
-        }
-        catch (SqliteException e)
-        {
-            _log.Write(LogLevel.Error, $"Could not save progress to '{FilePath}' on close: {e.Message}");
-        }
-
+        Save();
         _disposed = true;
-        _database?.Dispose();
-        _database = null;
+        _writer?.Dispose();
+        _writer = null;
     }
 
     private void Put(string key, StoredValue value)
     {
         ArgumentNullException.ThrowIfNull(key);
         ObjectDisposedException.ThrowIf(_disposed, this);
-        _values[key] = value;
-        if (_database is not null)
+        ref var slot = ref CollectionsMarshal.GetValueRefOrAddDefault(_values, key, out var existed);
+        if (existed && slot.SameAs(value))
+        {
+            return;
+        }
+
+        slot = value;
+        if (_writer is not null)
         {
             _dirty.Add(key);
         }
@@ -153,12 +184,8 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
-            _database = StoreDatabase.Open(FilePath, _values, out var skipped);
-            if (skipped > 0)
-            {
-                _log.Write(LogLevel.Warning, $"The save file '{FilePath}' had {skipped} unreadable entries; they were ignored.");
-            }
-
+            StartWriter(StoreDatabase.Open(FilePath, _values, out var skipped));
+            WarnSkipped(skipped);
             return;
         }
         catch (Exception e) when (DamageReason(e) is { } damage)
@@ -167,13 +194,42 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
         }
         catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
         {
-            // Locked, unreadable or not creatable: the file may be fine, so it is left where it is.
-            _log.Write(LogLevel.Error, $"Could not open the save file '{FilePath}' ({e.Message}); progress is kept in memory only this session.");
+            // Not writable, locked or not creatable: the file may be fine, so it is left where it
+            // is, and what it holds is still played with when it can be read.
+            var readProblem = File.Exists(FilePath) ? TryRead() : "there is none";
+            _log.Write(LogLevel.Error, readProblem is null
+                ? $"Could not open the save file '{FilePath}' for writing ({e.Message}); the saved progress was read and is kept in memory only this session."
+                : $"Could not open the save file '{FilePath}' ({e.Message}); progress is kept in memory only this session.");
             return;
         }
 
         StartFresh(reason);
     }
+
+    // Loads the file read-only; the reason it could not, or null.
+    private string? TryRead()
+    {
+        try
+        {
+            StoreDatabase.Read(FilePath, _values, out var skipped);
+            WarnSkipped(skipped);
+            return null;
+        }
+        catch (Exception e) when (e is SqliteException or StoreDamagedException or IOException or UnauthorizedAccessException)
+        {
+            return DamageReason(e) is { } damage ? $"it is damaged: {damage}" : e.Message;
+        }
+    }
+
+    private void WarnSkipped(int skipped)
+    {
+        if (skipped > 0)
+        {
+            _log.Write(LogLevel.Warning, $"The save file '{FilePath}' had {skipped} unreadable entries; they were ignored.");
+        }
+    }
+
+    private void StartWriter(StoreDatabase database) => _writer = new StoreWriter(database, FilePath, _log);
 
     private void StartFresh(string reason)
     {
@@ -190,7 +246,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
 
         try
         {
-            _database = StoreDatabase.Open(FilePath, _values, out _);
+            StartWriter(StoreDatabase.Open(FilePath, _values, out _));
             _log.Write(LogLevel.Error, $"The save file '{FilePath}' was damaged: {reason}. It was moved to '{movedTo}' and play starts with an empty store.");
         }
         catch (Exception e) when (e is SqliteException or StoreDamagedException or IOException or UnauthorizedAccessException)

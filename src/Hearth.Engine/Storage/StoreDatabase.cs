@@ -12,6 +12,8 @@ internal sealed class StoreDatabase : IDisposable
         "INSERT INTO kv (key, kind, value) VALUES ($key, $kind, $value) " +
         "ON CONFLICT (key) DO UPDATE SET kind = excluded.kind, value = excluded.value";
 
+    private const int SqliteCantOpen = 14;
+
     private readonly SqliteConnection _connection;
     private readonly SqliteCommand _upsert;
     private readonly SqliteCommand _delete;
@@ -45,19 +47,11 @@ internal sealed class StoreDatabase : IDisposable
     public static StoreDatabase Open(string path, Dictionary<string, StoredValue> values, out int skippedRows)
     {
         StoreSchema.CheckHeader(path);
-        var connection = new SqliteConnection(new SqliteConnectionStringBuilder
-        {
-            DataSource = path,
-            Mode = SqliteOpenMode.ReadWriteCreate,
-            // A pooled connection would keep the file open after Dispose, so it could not be moved aside.
-            Pooling = false,
-            // A save runs on the frame; waiting long for another process's lock would freeze the game.
-            DefaultTimeout = 1,
-        }.ToString());
+        var connection = Connection(path, SqliteOpenMode.ReadWriteCreate);
         try
         {
             connection.Open();
-            StoreSchema.Check(connection);
+            StoreSchema.Check(connection, writable: true);
             StoreSchema.Load(connection, values, out skippedRows);
             return new StoreDatabase(connection);
         }
@@ -69,28 +63,47 @@ internal sealed class StoreDatabase : IDisposable
         }
     }
 
-    /// <summary>Writes the pending changes in one transaction; on failure nothing is written and it throws.</summary>
-    public void Write(Dictionary<string, StoredValue> values, HashSet<string> dirty, bool clearAll)
+    /// <summary>
+    /// Loads the rows of the file at <paramref name="path"/> without writing anything, not even a
+    /// journal, and closes it. Throws as <see cref="Open"/> does.
+    /// </summary>
+    public static void Read(string path, Dictionary<string, StoredValue> values, out int skippedRows)
+    {
+        StoreSchema.CheckHeader(path);
+        try
+        {
+            ReadWith(Connection(path, SqliteOpenMode.ReadOnly), values, out skippedRows);
+        }
+        catch (SqliteException e) when (e.SqliteErrorCode == SqliteCantOpen && File.Exists(path) && !File.Exists(path + "-wal"))
+        {
+            // A write-ahead file needs its index file beside it, which a read-only folder cannot
+            // hold; with no log left over the main file alone is the whole save.
+            ReadWith(Connection(new Uri(path).AbsoluteUri + "?immutable=1", SqliteOpenMode.ReadOnly), values, out skippedRows);
+        }
+    }
+
+    /// <summary>Writes <paramref name="batch"/> in one transaction; on failure nothing is written and it throws.</summary>
+    public void Write(StoreBatch batch)
     {
         using var transaction = _connection.BeginTransaction();
         _upsert.Transaction = transaction;
         _delete.Transaction = transaction;
         _deleteAll.Transaction = transaction;
-        if (clearAll)
+        if (batch.ClearAll)
         {
             _deleteAll.ExecuteNonQuery();
         }
 
-        foreach (var key in dirty)
+        foreach (var (key, change) in batch.Changes)
         {
-            if (values.TryGetValue(key, out var value))
+            if (change is { } value)
             {
                 _upsertKey.Value = key;
                 _upsertKind.Value = (int)value.Kind;
                 _upsertValue.Value = StoreSchema.ToColumn(value);
                 _upsert.ExecuteNonQuery();
             }
-            else if (!clearAll)
+            else if (!batch.ClearAll)
             {
                 _deleteKey.Value = key;
                 _delete.ExecuteNonQuery();
@@ -107,6 +120,34 @@ internal sealed class StoreDatabase : IDisposable
         _delete.Dispose();
         _deleteAll.Dispose();
         _connection.Dispose();
+    }
+
+    private static SqliteConnection Connection(string dataSource, SqliteOpenMode mode) => new(new SqliteConnectionStringBuilder
+    {
+        DataSource = dataSource,
+        Mode = mode,
+        // A pooled connection would keep the file open after Dispose, so it could not be moved aside.
+        Pooling = false,
+        // Saves run on the store's writer thread, so waiting a moment for another program's lock costs no frame.
+        DefaultTimeout = 1,
+    }.ToString());
+
+    private static void ReadWith(SqliteConnection connection, Dictionary<string, StoredValue> values, out int skippedRows)
+    {
+        using (connection)
+        {
+            try
+            {
+                connection.Open();
+                StoreSchema.Check(connection, writable: false);
+                StoreSchema.Load(connection, values, out skippedRows);
+            }
+            catch
+            {
+                values.Clear();
+                throw;
+            }
+        }
     }
 
     private SqliteCommand Prepare(string sql)

@@ -42,10 +42,11 @@ internal static class StoreSchema
     }
 
     /// <summary>
-    /// Checks the file and switches it to write-ahead logging; an empty file gets the table.
-    /// Throws <see cref="StoreDamagedException"/> for a file that is not ours or fails its check.
+    /// Checks the file and, when <paramref name="writable"/>, switches it to write-ahead logging
+    /// and gives an empty file the table. Throws <see cref="StoreDamagedException"/> for a file that
+    /// is not ours or fails its check.
     /// </summary>
-    public static void Check(SqliteConnection connection)
+    public static void Check(SqliteConnection connection, bool writable)
     {
         // Reading anything first makes SQLite reject a file that is not a database at all.
         var integrity = Scalar(connection, "PRAGMA integrity_check") as string;
@@ -58,6 +59,17 @@ internal static class StoreSchema
         if (!isEmpty && !HasStoreTable(connection))
         {
             throw new StoreDamagedException("it is a database of another kind, without the store's table");
+        }
+
+        // A trigger or view would run whatever it holds on our writes and reads.
+        if (ForeignObjects(connection) is { } foreign)
+        {
+            throw new StoreDamagedException($"it holds objects the game never creates ({foreign})");
+        }
+
+        if (!writable)
+        {
+            return;
         }
 
         // Only once the file is known to be ours may its journal mode change.
@@ -147,6 +159,21 @@ internal static class StoreSchema
         }
 
         return column == ColumnNames.Length;
+    }
+
+    // Everything in the schema but the store's table, as "trigger audit, view v", or null.
+    private static string? ForeignObjects(SqliteConnection connection)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT type || ' ' || name FROM sqlite_schema WHERE NOT (type = 'table' AND name = 'kv') ORDER BY type, name";
+        using var reader = command.ExecuteReader();
+        var found = new List<string>();
+        while (reader.Read())
+        {
+            found.Add(reader.GetString(0));
+        }
+
+        return found.Count == 0 ? null : string.Join(", ", found);
     }
 
     private static object? Scalar(SqliteConnection connection, string sql)

@@ -95,7 +95,7 @@ public sealed class CrashWriter : IDisposable
         _firstReport.Dispose();
     }
 
-    private static string ChildDll()
+    internal static string ChildDll()
     {
         var path = typeof(CrashWriter).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
             .Single(a => a.Key == "StoreCrashChildPath").Value;
@@ -107,7 +107,7 @@ public sealed class CrashWriter : IDisposable
         return path;
     }
 
-    private static string DotnetHost()
+    internal static string DotnetHost()
     {
         var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
         if (!string.IsNullOrEmpty(host) && File.Exists(host))

@@ -6,7 +6,7 @@ public sealed class DamagedStoreTests : IDisposable
 {
     private readonly StoreFolder _folder = new();
 
-    public static TheoryData<string> Damage => new() { "garbage", "garbage with journal files", "database header then garbage", "foreign database", "store table of another shape", "truncated", "failing integrity check" };
+    public static TheoryData<string> Damage => new() { "garbage", "garbage with journal files", "database header then garbage", "foreign database", "store table of another shape", "truncated", "failing integrity check", "trigger on the store table", "view beside the store table", "another table beside the store table" };
 
     public void Dispose() => _folder.Dispose();
 
@@ -121,6 +121,18 @@ public sealed class DamagedStoreTests : IDisposable
                 _folder.Reopen(store => store.SetInt("coins", 5));
                 Execute("CREATE INDEX kv_kind ON kv (kind); PRAGMA writable_schema = ON; " +
                     "UPDATE sqlite_schema SET sql = 'CREATE INDEX kv_kind ON kv (value)' WHERE name = 'kv_kind'");
+                break;
+            case "trigger on the store table":
+            case "view beside the store table":
+            case "another table beside the store table":
+                // A sound store in every other way: only the extra object gives it away.
+                _folder.Reopen(store => store.SetInt("coins", 5));
+                Execute(damage switch
+                {
+                    "trigger on the store table" => "CREATE TABLE audit (key TEXT); CREATE TRIGGER kv_audit AFTER UPDATE ON kv BEGIN INSERT INTO audit VALUES (new.key); END",
+                    "view beside the store table" => "CREATE VIEW coins AS SELECT value FROM kv WHERE key = 'coins'",
+                    _ => "CREATE TABLE notes (text TEXT)",
+                });
                 break;
             default:
                 throw new ArgumentOutOfRangeException(nameof(damage));

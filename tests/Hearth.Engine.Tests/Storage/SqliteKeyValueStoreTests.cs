@@ -1,6 +1,6 @@
+using System.Diagnostics;
 using Hearth.Engine.App;
 using Hearth.Engine.Storage;
-using Microsoft.Data.Sqlite;
 
 namespace Hearth.Engine.Tests.Storage;
 
@@ -160,40 +160,124 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
     {
         using var store = _folder.Open();
         store.SetInt("saved", 1);
-        store.Save();
+        Assert.True(store.WaitUntilSaved(TimeSpan.FromSeconds(10)));
 
         store.SetInt("coins", 250);
         store.DeleteKey("saved");
         Assert.Equal((250, false, true), (store.GetInt("coins"), store.HasKey("saved"), store.IsDirty));
+        Thread.Sleep(50);
         Assert.Null(_folder.ReadOnDisk("coins"));
         Assert.NotNull(_folder.ReadOnDisk("saved"));
 
         store.Save();
         Assert.False(store.IsDirty);
+        Assert.True(store.WaitUntilSaved(TimeSpan.FromSeconds(10)));
         Assert.Equal((1L, (object)250L), _folder.ReadOnDisk("coins"));
         Assert.Null(_folder.ReadOnDisk("saved"));
     }
 
     [Fact]
-    public void A_save_the_disk_refuses_throws_and_keeps_the_changes_for_the_next_one()
+    public void Writing_the_value_a_key_holds_leaves_the_store_clean()
+    {
+        IKeyValueStore[] stores = [_folder.Open(), new MemoryKeyValueStore()];
+        foreach (var store in stores)
+        {
+            using (store)
+            {
+                store.SetInt("int", 5);
+                store.SetFloat("float", 0f);
+                store.SetFloat("nan", BitConverter.Int32BitsToSingle(unchecked((int)0x7FC0_0001)));
+                store.SetString("string", "Ada");
+                store.Save();
+
+                store.SetInt("int", 5);
+                store.SetFloat("float", 0f);
+                store.SetFloat("nan", BitConverter.Int32BitsToSingle(unchecked((int)0x7FC0_0001)));
+                store.SetString("string", new string("Ada".AsSpan()));
+                Assert.False(store.IsDirty);
+
+                // Same number, other type or other bits: a real change each.
+                (string Name, Action<IKeyValueStore> Write)[] changes =
+                [
+                    ("int as float", s => s.SetFloat("int", 5f)),
+                    ("-0 over 0", s => s.SetFloat("float", -0f)),
+                    ("another NaN payload", s => s.SetFloat("nan", BitConverter.Int32BitsToSingle(unchecked((int)0x7FC0_0002)))),
+                    ("other case", s => s.SetString("string", "ada")),
+                    ("new key", s => s.SetInt("new", 0)),
+                ];
+                foreach (var (name, write) in changes)
+                {
+                    write(store);
+                    Assert.True(store.IsDirty, name);
+                    store.Save();
+                }
+            }
+        }
+
+        _folder.Reopen(store => Assert.Equal((5f, -0f, "ada"), (store.GetFloat("int"), store.GetFloat("float"), store.GetString("string"))));
+    }
+
+    [Fact]
+    public void A_write_lock_held_by_another_process_never_stalls_a_save_and_is_logged_once_then_retried()
     {
         using var store = _folder.Open();
         store.SetInt("coins", 1);
-        store.Save();
+        Assert.True(store.WaitUntilSaved(TimeSpan.FromSeconds(10)));
 
-        using (var other = _folder.Connect())
+        using (var holder = LockHolder.Take(_folder.StorePath))
         {
-            using var hold = other.BeginTransaction(deferred: false);
-            store.SetInt("coins", 2);
-            store.DeleteAll();
-            store.SetInt("gems", 3);
-            Assert.Throws<SqliteException>(store.Save);
-            Assert.True(store.IsDirty);
+            var slowest = TimeSpan.Zero;
+            for (var i = 2; i <= 6; i++)
+            {
+                store.SetInt("coins", i);
+                if (i == 4)
+                {
+                    store.DeleteAll();
+                    store.SetInt("gems", 3);
+                }
+
+                var start = Stopwatch.GetTimestamp();
+                store.Save();
+                slowest = Max(slowest, Stopwatch.GetElapsedTime(start));
+                Assert.False(store.IsDirty);
+                Thread.Sleep(400);
+            }
+
+            // The writer waited its second for the lock and gave up, so the failure is logged by now.
+            Assert.InRange(slowest.TotalMilliseconds, 0, 50);
+            Assert.Equal((1L, (object)1L), _folder.ReadOnDisk("coins"));
+            var error = Assert.Single(_folder.Log.Lines);
+            Assert.Equal(LogLevel.Error, error.Level);
+            Assert.Contains("kept in memory and saving is retried", error.Message, StringComparison.Ordinal);
+            holder.Release();
         }
 
-        store.Save();
-        Assert.Null(_folder.ReadOnDisk("coins"));
+        Assert.True(store.WaitUntilSaved(TimeSpan.FromSeconds(10)));
+        Assert.Equal((1L, (object)6L), _folder.ReadOnDisk("coins"));
         Assert.Equal((1L, (object)3L), _folder.ReadOnDisk("gems"));
+        Assert.Equal([LogLevel.Error, LogLevel.Info], _folder.Log.Lines.Select(l => l.Level));
+        Assert.Contains("saved to", _folder.Log.Lines[1].Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Closing_waits_for_the_last_save_and_rides_out_a_short_lock()
+    {
+        var store = _folder.Open();
+        store.SetInt("coins", 1);
+        using (var holder = LockHolder.Take(_folder.StorePath))
+        {
+            store.SetInt("coins", 2);
+            var release = new Thread(() =>
+            {
+                Thread.Sleep(500);
+                holder.Release();
+            });
+            release.Start();
+            store.Dispose();
+            release.Join();
+        }
+
+        Assert.Equal((1L, (object)2L), _folder.ReadOnDisk("coins"));
     }
 
     [Fact]
@@ -226,4 +310,6 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
         Assert.Contains(blocker, error.Message, StringComparison.Ordinal);
         Assert.Contains("memory only", error.Message, StringComparison.Ordinal);
     }
+
+    private static TimeSpan Max(TimeSpan a, TimeSpan b) => a > b ? a : b;
 }

@@ -53,21 +53,25 @@ public sealed class StoreCostTests(ITestOutputHelper output) : IDisposable
         using var store = _folder.Open();
         FillAndSave(store, 2_000);
         var walBefore = WalLength();
-        var times = new double[Saves];
+        var handOvers = new double[Saves];
+        var writes = new double[Saves];
         var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < Saves; i++)
         {
             store.SetInt("key 1000", i);
             var start = Stopwatch.GetTimestamp();
             store.Save();
-            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            handOvers[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            Assert.True(store.WaitUntilSaved(TimeSpan.FromSeconds(10)));
+            writes[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         }
 
         var allocatedPerSave = (GC.GetAllocatedBytesForCurrentThread() - allocatedBefore) / Saves;
 
-        Array.Sort(times);
+        Array.Sort(handOvers);
+        Array.Sort(writes);
         var framesPerSave = (double)(WalLength() - walBefore) / (PageSize + WalFrameHeader) / Saves;
-        output.WriteLine($"Save of 1 dirty key in 2000: median {times[Saves / 2]:F3} ms, max {times[^1]:F3} ms, {framesPerSave:F1} pages written and {allocatedPerSave} bytes allocated per save");
+        output.WriteLine($"Save of 1 dirty key in 2000: on the calling thread median {handOvers[Saves / 2]:F4} ms, max {handOvers[^1]:F4} ms; on disk after median {writes[Saves / 2]:F3} ms, max {writes[^1]:F3} ms; {framesPerSave:F1} pages written and {allocatedPerSave} bytes allocated on the calling thread per save");
 
         // Rewriting every key would append dozens of pages per save; one key touches one leaf.
         Assert.InRange(framesPerSave, 0.5, 2.0);
@@ -81,7 +85,7 @@ public sealed class StoreCostTests(ITestOutputHelper output) : IDisposable
             store.SetInt($"key {i}", i);
         }
 
-        store.Save();
+        Assert.True(store.WaitUntilSaved(TimeSpan.FromSeconds(10)));
     }
 
     private long WalLength() => new FileInfo(_folder.StorePath + "-wal").Length;
