@@ -22,35 +22,54 @@ internal sealed class DesktopHost : IDisposable
     /// <summary>Exit code of a run whose script failed, or ended before its last command was done.</summary>
     public const int ScriptFailed = 3;
 
+    /// <summary>Exit code of a run whose data folder another running game holds.</summary>
+    public const int FolderInUse = 4;
+
     /// <summary>Seconds per frame when headless.</summary>
     public const double HeadlessFrameSeconds = 1.0 / 60.0;
 
     private readonly HostOptions _options;
-    private readonly FileLogSink _fileLog;
+    private readonly DataFolderLock _folder;
+    private readonly FileLogSink? _fileLog;
     private readonly StopSignal _stop = new();
     private bool _disposed;
     private bool _watcherDone;
 
-    private DesktopHost(HostOptions options, Script? script)
+    private DesktopHost(HostOptions options, Script? script, string dataDir, DataFolderLock folder)
     {
         _options = options;
-        var dataDir = Path.GetFullPath(options.DataDir);
-        Directory.CreateDirectory(dataDir);
+        _folder = folder;
+        var writable = folder.Access == FolderAccess.Writable;
         Logger = new Logger();
-        Logger.AddSink(new ConsoleLogSink());
-        _fileLog = new FileLogSink(Path.Combine(dataDir, "logs"));
-        Logger.AddSink(_fileLog);
+        var fileProblem = writable ? TryOpenFileLog(Path.Combine(dataDir, "logs"), out _fileLog) : null;
+        Logger.AddSink(new ConsoleLogSink(everythingToStandardError: _fileLog is null));
+        if (_fileLog is not null)
+        {
+            Logger.AddSink(_fileLog);
+        }
+
+        if (!writable)
+        {
+            Logger.Write(LogLevel.Warning, $"The data folder '{dataDir}' cannot be written: the saved game is read, progress is kept in memory for this session only, and the log goes to standard error.");
+        }
+        else if (fileProblem is not null)
+        {
+            Logger.Write(LogLevel.Warning, $"The log file in '{Path.Combine(dataDir, "logs")}' cannot be written ({fileProblem}); the log goes to standard error.");
+        }
+
+        var savePath = Path.Combine(dataDir, "save.db");
         World = new World(new WorldOptions
         {
             DataPath = dataDir,
             Profile = options.Device,
             Seed = options.Seed,
             Logger = Logger,
-            Store = options.CreateStore(Path.Combine(dataDir, "save.db"), Logger),
+            Store = writable ? options.CreateStore(savePath, Logger) : options.ReadStore(savePath, Logger),
         });
         World.App.Links.Launcher = new SystemBrowser();
         var sdk = SdkSettingsLoader.Load(dataDir, Environment.GetEnvironmentVariable, options.AdsFill, Logger);
-        SdkSettings.Install(World, sdk.Seed is null && options.Seed is { } seed ? sdk with { Seed = seed } : sdk);
+        sdk = sdk.Seed is null && options.Seed is { } seed ? sdk with { Seed = seed } : sdk;
+        SdkSettings.Install(World, writable ? sdk : sdk with { DataReadOnly = true });
         ControlBindings.Bind(World.Input);
         Script = script is null ? null : new ScriptRunner(World, script, hasPixels: !options.Headless);
         Logger.Write(LogLevel.Info, string.Create(
@@ -61,7 +80,7 @@ internal sealed class DesktopHost : IDisposable
     /// <summary>The running world.</summary>
     public World World { get; }
 
-    /// <summary>The log: console and &lt;data-dir&gt;/logs/hearth.log.</summary>
+    /// <summary>The log: console and &lt;data-dir&gt;/logs/hearth.log (standard error alone when that cannot be written).</summary>
     public Logger Logger { get; }
 
     /// <summary>The script being played, or null when the player plays.</summary>
@@ -95,9 +114,31 @@ internal sealed class DesktopHost : IDisposable
         }
 
         DesktopHost? host = null;
+        DataFolderLock? folder = null;
         try
         {
-            host = new DesktopHost(options, script);
+            var dataDir = Path.GetFullPath(options.DataDir);
+            Directory.CreateDirectory(dataDir);
+            folder = DataFolderLock.Acquire(dataDir);
+            if (folder.Access == FolderAccess.InUse)
+            {
+                string[] notice =
+                [
+                    "Another Hearth game is already running on this data folder:",
+                    dataDir,
+                    "Close it first, or start this one with another --data-dir.",
+                ];
+                options.ErrorOutput.WriteLine($"hearth: the data folder '{dataDir}' is in use by another running game; close it first, or start this one with another --data-dir.");
+                if (!options.Headless)
+                {
+                    options.ShowNotice(notice);
+                }
+
+                folder.Dispose();
+                return FolderInUse;
+            }
+
+            host = new DesktopHost(options, script, dataDir, folder);
 
             // Sound is on before the first scene, which may already play.
             host.Audio = options.Headless ? null : DesktopAudio.Start(host.World, new RaylibAudioDevice());
@@ -112,6 +153,7 @@ internal sealed class DesktopHost : IDisposable
         {
             if (host is null)
             {
+                folder?.Dispose();
                 options.ErrorOutput.WriteLine($"hearth: could not start: {e.Message}");
             }
             else
@@ -164,8 +206,29 @@ internal sealed class DesktopHost : IDisposable
         Audio?.Dispose();
         World.Dispose();
         _stop.Dispose();
-        Logger.RemoveSink(_fileLog);
-        _fileLog.Dispose();
+        if (_fileLog is not null)
+        {
+            Logger.RemoveSink(_fileLog);
+            _fileLog.Dispose();
+        }
+
+        // Last: the folder is ours until the save and the log are closed.
+        _folder.Dispose();
+    }
+
+    // The log file in the folder, or the reason it cannot be opened.
+    private static string? TryOpenFileLog(string folder, out FileLogSink? sink)
+    {
+        try
+        {
+            sink = new FileLogSink(folder);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            sink = null;
+            return e.Message;
+        }
     }
 
     private void OpenFirstScene()

@@ -11,4 +11,10 @@ internal static class StoreFactory
     {
         return SqliteKeyValueStore.Open(savePath, log);
     }
+
+    /// <summary>Reads the store saved at <paramref name="savePath"/> without writing to its folder.</summary>
+    public static IKeyValueStore OpenReadOnly(string savePath, Logger log)
+    {
+        return SqliteKeyValueStore.OpenReadOnly(savePath, log);
+    }
 }

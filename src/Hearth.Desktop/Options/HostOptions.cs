@@ -52,6 +52,12 @@ internal sealed record HostOptions
     /// <summary>Opens the store from the save file's path.</summary>
     public Func<string, Logger, IKeyValueStore> CreateStore { get; init; } = StoreFactory.Open;
 
+    /// <summary>Opens the store from the save file's path in a data folder that cannot be written: read, then kept in memory.</summary>
+    public Func<string, Logger, IKeyValueStore> ReadStore { get; init; } = StoreFactory.OpenReadOnly;
+
+    /// <summary>Shows the lines of a message that stops the run to a player who has no terminal (a window); tests replace it.</summary>
+    public Action<IReadOnlyList<string>> ShowNotice { get; init; } = NoticeWindow.ShowWhenNoTerminal;
+
     /// <summary>Registers the game's scenes on a fresh world.</summary>
     public Action<World> RegisterScenes { get; init; } = GameScenes.RegisterAll;
 }

@@ -12,6 +12,7 @@ internal sealed class StoreDatabase : IDisposable
         "INSERT INTO kv (key, kind, value) VALUES ($key, $kind, $value) " +
         "ON CONFLICT (key) DO UPDATE SET kind = excluded.kind, value = excluded.value";
 
+    private const int SqliteReadOnly = 8;
     private const int SqliteCantOpen = 14;
 
     private readonly SqliteConnection _connection;
@@ -74,7 +75,7 @@ internal sealed class StoreDatabase : IDisposable
         {
             ReadWith(Connection(path, SqliteOpenMode.ReadOnly), values, out skippedRows);
         }
-        catch (SqliteException e) when (e.SqliteErrorCode == SqliteCantOpen && File.Exists(path) && !File.Exists(path + "-wal"))
+        catch (SqliteException e) when (e.SqliteErrorCode is SqliteReadOnly or SqliteCantOpen && File.Exists(path) && !File.Exists(path + "-wal"))
         {
             // A write-ahead file needs its index file beside it, which a read-only folder cannot
             // hold; with no log left over the main file alone is the whole save.

@@ -32,7 +32,7 @@ public sealed class AttributionService : IDisposable
     {
         _world = world;
         _settings = SdkSettings.For(world);
-        _file = _settings.WriteRecords ? new JsonLinesFile(world.App.DataPath, FileName, world.Logger) : null;
+        _file = _settings.WriteRecords && !_settings.DataReadOnly ? new JsonLinesFile(world.App.DataPath, FileName, world.Logger) : null;
     }
 
     /// <summary>The service of the current world.</summary>

@@ -11,12 +11,14 @@ internal sealed class ConsentStore
 {
     private const string FileName = "ads-consent.txt";
     private readonly string? _path;
+    private readonly bool _readOnly;
     private readonly Logger _log;
 
     public ConsentStore(string dataPath, SdkSettings settings, Logger log)
     {
         _log = log;
         _path = settings.WriteRecords ? Path.Combine(Path.GetFullPath(dataPath), FileName) : null;
+        _readOnly = settings.DataReadOnly;
         State = settings.ConsentGiven ? ConsentState.Given : Read();
     }
 
@@ -25,7 +27,7 @@ internal sealed class ConsentStore
     public void Answer(bool given)
     {
         State = given ? ConsentState.Given : ConsentState.Refused;
-        if (_path is null)
+        if (_path is null || _readOnly)
         {
             return;
         }

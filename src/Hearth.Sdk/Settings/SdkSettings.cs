@@ -60,6 +60,12 @@ public sealed record SdkSettings
     /// <summary>Append analytics events and attribution records as JSON lines under the data folder.</summary>
     public bool WriteRecords { get; init; } = true;
 
+    /// <summary>
+    /// The data folder cannot be written this run: no records are written, and the consent
+    /// answer kept there is read but a new one lives in memory only.
+    /// </summary>
+    public bool DataReadOnly { get; init; }
+
     /// <summary>The attribution application key: 16 lowercase hexadecimal digits. Never logged.</summary>
     public string AttributionAppKey { get; init; } = DefaultAttributionAppKey;
 
