@@ -5,9 +5,10 @@ using Hearth.Engine.App;
 namespace Hearth.Sdk.Runtime;
 
 /// <summary>
-/// Appends one JSON object per line to a file of the data folder, flushed line by line, so a
-/// run can be read while it goes and a crash loses at most the line being written. A file
-/// that cannot be written is reported once and the records are dropped; the game goes on.
+/// Appends one JSON object per line to a file of the data folder, each line in one write at the
+/// file's end, so a run can be read while it goes, a crash loses at most the line being written,
+/// and another writer's lines never cut into ours. A file that cannot be written is reported
+/// once and the records are dropped; the game goes on.
 /// </summary>
 public sealed class JsonLinesFile : IDisposable
 {
@@ -15,7 +16,7 @@ public sealed class JsonLinesFile : IDisposable
     private readonly Logger _log;
     private readonly ArrayBufferWriter<byte> _buffer = new(512);
     private readonly Utf8JsonWriter _writer;
-    private FileStream? _stream;
+    private AppendOnlyFile? _file;
     private bool _failed;
 
     /// <summary>A file named <paramref name="fileName"/> (a plain name, no folders) in <paramref name="folder"/>.</summary>
@@ -48,12 +49,12 @@ public sealed class JsonLinesFile : IDisposable
         write(_writer, state);
         _writer.WriteEndObject();
         _writer.Flush();
+        _buffer.GetSpan(1)[0] = (byte)'\n';
+        _buffer.Advance(1);
         try
         {
-            _stream ??= Open();
-            _stream.Write(_buffer.WrittenSpan);
-            _stream.WriteByte((byte)'\n');
-            _stream.Flush();
+            _file ??= Open();
+            _file.Write(_buffer.WrittenSpan);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -65,14 +66,14 @@ public sealed class JsonLinesFile : IDisposable
     /// <inheritdoc />
     public void Dispose()
     {
-        _stream?.Dispose();
-        _stream = null;
+        _file?.Dispose();
+        _file = null;
         _writer.Dispose();
     }
 
-    private FileStream Open()
+    private AppendOnlyFile Open()
     {
         Directory.CreateDirectory(Path.GetDirectoryName(_path)!);
-        return new FileStream(_path, FileMode.Append, FileAccess.Write, FileShare.Read);
+        return AppendOnlyFile.Open(_path);
     }
 }
