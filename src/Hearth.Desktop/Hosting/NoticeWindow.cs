@@ -18,7 +18,11 @@ internal static class NoticeWindow
     private const float LineGap = 34f;
     private const double MaxSeconds = 300;
 
+    private const int MaxWidth = 1400;
+    private const string Hint = "Press Enter or close this window.";
+
     private static readonly Color Ink = new(74, 52, 40, 255);
+    private static readonly Color SoftInk = new(140, 112, 96, 255);
 
     /// <summary>Shows <paramref name="lines"/> in a window when standard error goes to no terminal and a display is there.</summary>
     public static void ShowWhenNoTerminal(IReadOnlyList<string> lines)
@@ -53,6 +57,19 @@ internal static class NoticeWindow
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         try
         {
+            // Wide enough for the longest line (a long folder path), within reason.
+            var widest = 0f;
+            foreach (var line in lines)
+            {
+                widest = MathF.Max(widest, Raylib.MeasureTextEx(font, line, TextSize, 0f).X);
+            }
+
+            var width = Math.Clamp((int)MathF.Ceiling(widest) + (2 * Margin), Width, MaxWidth);
+            if (width != Width)
+            {
+                Raylib.SetWindowSize(width, Height);
+            }
+
             Raylib.SetTargetFPS(30);
             var opened = Raylib.GetTime();
             while (!Raylib.WindowShouldClose() && !Dismissed() && Raylib.GetTime() - opened < MaxSeconds)
@@ -63,6 +80,8 @@ internal static class NoticeWindow
                 {
                     Raylib.DrawTextEx(font, lines[i], new Vector2(Margin, Margin + (i * LineGap)), TextSize, 0f, Ink);
                 }
+
+                Raylib.DrawTextEx(font, Hint, new Vector2(Margin, Height - Margin - TextSize), TextSize * 0.8f, 0f, SoftInk);
 
                 if (shot is not null)
                 {
