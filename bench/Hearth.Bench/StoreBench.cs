@@ -9,8 +9,10 @@ using Hearth.Game;
 namespace Hearth.Bench;
 
 /// <summary>
-/// What saving costs the frame: each scene opens on a real save file (one a returning player
-/// has) and runs six seconds; the frames in which the store was flushed are timed against the rest.
+/// What saving costs the frame: each scene opens on a real save file and runs six seconds; the
+/// frames in which the store was flushed are timed against the rest. A returning player's file
+/// already holds what the scene writes; a first run's file is new each round. A first round
+/// warms the code up and is not counted.
 /// </summary>
 internal static class StoreBench
 {
@@ -27,21 +29,25 @@ internal static class StoreBench
             var log = new Logger();
             log.AddSink(new ConsoleLogSink());
             var path = Path.Combine(folder, "save.db");
-            Console.WriteLine("scene                  flush frames: max ms (median ms)   other frames: median ms, max ms");
+            Console.WriteLine($"scene                  save       flush frames in {Rounds} rounds: max ms (median ms)   other frames: median ms, max ms");
             foreach (var scene in Scenes)
             {
-                var flushFrames = new List<double>();
-                var otherFrames = new List<double>();
-                for (var round = 0; round < Rounds; round++)
+                foreach (var returning in new[] { true, false })
                 {
-                    Measure(SqliteKeyValueStore.Open(path, log), scene, flushFrames, otherFrames);
-                }
+                    var flushFrames = new List<double>();
+                    var otherFrames = new List<double>();
+                    for (var round = 0; round <= Rounds; round++)
+                    {
+                        var file = returning ? path : Path.Combine(folder, $"{scene}-{round}.db");
+                        Measure(SqliteKeyValueStore.Open(file, log), scene, round == 0 ? [] : flushFrames, round == 0 ? [] : otherFrames);
+                    }
 
-                flushFrames.Sort();
-                otherFrames.Sort();
-                Console.WriteLine(string.Create(
-                    CultureInfo.InvariantCulture,
-                    $"{scene,-22} {flushFrames.Count,3} frames: {Max(flushFrames),7:F3} ({Median(flushFrames),6:F3})        {Median(otherFrames),6:F3}, {Max(otherFrames),7:F3}"));
+                    flushFrames.Sort();
+                    otherFrames.Sort();
+                    Console.WriteLine(string.Create(
+                        CultureInfo.InvariantCulture,
+                        $"{scene,-22} {(returning ? "returning" : "first run"),-10} {flushFrames.Count,3} frames: {Max(flushFrames),7:F3} ({Median(flushFrames),6:F3})                  {Median(otherFrames),6:F3}, {Max(otherFrames),7:F3}"));
+                }
             }
         }
         finally
