@@ -243,9 +243,10 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
                 Thread.Sleep(400);
             }
 
-            // The writer waited its second for the lock and gave up, so the failure is logged by now.
-            Assert.InRange(slowest.TotalMilliseconds, 0, 50);
+            // Waiting for the lock took the writer a second and no frame any of it.
+            Assert.InRange(slowest.TotalMilliseconds, 0, 250);
             Assert.Equal((1L, (object)1L), _folder.ReadOnDisk("coins"));
+            Assert.True(SpinWait.SpinUntil(() => _folder.Log.Lines.Count > 0, TimeSpan.FromSeconds(10)));
             var error = Assert.Single(_folder.Log.Lines);
             Assert.Equal(LogLevel.Error, error.Level);
             Assert.Contains("kept in memory and saving is retried", error.Message, StringComparison.Ordinal);

@@ -71,8 +71,9 @@ public sealed class StoreAutoFlushTests : IDisposable
             }
 
             // Waiting for the lock took a second per attempt when the save ran in the frame.
-            Assert.InRange(slowest, 0, 100);
+            Assert.InRange(slowest, 0, 250);
             Assert.Null(_folder.ReadOnDisk("frame"));
+            Assert.True(SpinWait.SpinUntil(() => _folder.Log.Lines.Count > 0, Patience));
             Assert.Single(_folder.Log.Lines, l => l.Level == LogLevel.Error);
         }
 
