@@ -47,9 +47,8 @@ public static class CareerFinale
         Decor.DotRow(card, Top, new Vector2(0f, -236f));
         Trophy(card);
 
-        var buttonSize = new Vector2(440f, 116f);
-        var replay = Forward("Replay", card, Bottom, new Vector2(-240f, 52f), buttonSize, Theme.Mint, Replay);
-        var menu = ThemeButtons.Add("Menu", card, Bottom, new Vector2(240f, 52f), buttonSize, Theme.Lavender, "Menu");
+        var replay = ThemeButtons.Add("Replay", card, Bottom, new Vector2(-195f, 52f), new Vector2(520f, 116f), Theme.Mint, Replay);
+        var menu = ThemeButtons.Add("Menu", card, Bottom, new Vector2(295f, 52f), new Vector2(320f, 116f), Theme.Lavender, "Menu");
         replay.OnClick.AddAuthored(() => LevelPath.Replay(controller));
         menu.OnClick.AddAuthored(controller.mainMenu);
         BackKey.Answers(menu);
