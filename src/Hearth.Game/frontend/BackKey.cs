@@ -49,9 +49,6 @@ public static class BackKey
         return button;
     }
 
-    /// <summary>The button a back press would press now, or null.</summary>
-    public static Button? Target(World world) => Target(world, world.Service(static _ => new Slot()).Buttons);
-
     private static Button? Target(World world, List<VisibleButton> buttons)
     {
         UiQuery.InteractableButtons(world, buttons);
