@@ -31,7 +31,7 @@ public static class CharacterFactory
     public static GameObject Mother(MotherLook look)
     {
         var root = new GameObject("Mother " + look.Name) { Tag = Tags.Player };
-        FigureBuilder.Build(root.Transform, new FigureLook(look.Skin, look.Hair, look.Dress, look.Dress, look.Accent, Color.Lerp(look.Dress, Color.FromHex("#4B3F57"), 0.45f), look.Style, 1f, Skirt: true));
+        FigureBuilder.Build(root.Transform, new FigureLook(look.Skin, look.Hair, look.Dress, look.Dress, look.Accent, Color.Lerp(look.Dress, Color.FromHex("#4B3F57"), 0.45f), look.Style, 1f, Skirt: true, Adult: true));
         var body = root.AddComponent<Rigidbody>();
         body.Mass = 60f;
         var capsule = root.AddComponent<CapsuleCollider>();

@@ -7,7 +7,9 @@ namespace Hearth.Game;
 
 /// <summary>
 /// Full-body portraits of the mothers built from rounded UI shapes: soft halo, hair by hairdo,
-/// a round friendly face, a dress with a flared skirt, relaxed arms and little shoes.
+/// a round friendly face, a dress with a flared skirt, relaxed arms and little shoes. The body is
+/// drawn stretched up from the feet and the head small on top of it, so she stands about seven
+/// heads tall, as a grown woman does, rather than with a child's big head on a short body.
 /// </summary>
 public static class MotherPortraits
 {
@@ -20,6 +22,14 @@ public static class MotherPortraits
     private static readonly Color Blusher = new(0.97f, 0.55f, 0.62f, 0.45f);
     private static readonly Color Shoe = Color.FromHex("#8C6C80");
 
+    // The body stretches up from the feet; the head, drawn round the neck, is shrunk onto the
+    // stretched neck. Both in design units.
+    private static readonly Vector2 Feet = new(0f, -280f);
+    private static readonly Vector2 BodyStretch = new(0.92f, 1.3f);
+    private static readonly Vector2 NeckPoint = new(0f, 62f);
+    private static readonly Vector2 NeckTo = new(0f, 168f);
+    private const float HeadScale = 0.52f;
+
     /// <summary>
     /// Builds <paramref name="look"/> under <paramref name="parent"/>, centred at <paramref name="offset"/>
     /// from its middle, <paramref name="height"/> canvas units tall. The root takes no pointer hits.
@@ -27,24 +37,27 @@ public static class MotherPortraits
     public static RectTransform Add(MotherLook look, Transform parent, Vector2 offset, float height)
     {
         var root = Theme.Place("Portrait " + look.Name, parent, Centre, offset, new Vector2(height * 0.7f, height));
-        var figure = new Figure(root.Transform, height / DesignHeight);
+        var scale = height / DesignHeight;
+        var figure = new Figure(root.Transform, scale, Vector2.Zero, Vector2.Zero, Vector2.One);
+        var body = new Figure(root.Transform, scale, Feet, Feet, BodyStretch);
+        var head = new Figure(root.Transform, scale, NeckPoint, NeckTo, new Vector2(HeadScale));
 
         figure.Shape("Halo", 0f, 40f, 430f, 430f, Color.Lerp(look.Dress, Color.White, 0.72f), 215f);
-        BackHair(figure, look);
-        Body(figure, look);
-        Head(figure, look);
-        FrontHair(figure, look);
+        BackHair(head, look);
+        Body(figure, body, head, look);
+        Head(head, look);
+        FrontHair(head, look);
         return root;
     }
 
-    private static void Body(Figure f, MotherLook look)
+    private static void Body(Figure shoes, Figure f, Figure neck, MotherLook look)
     {
         var skin = look.Skin;
         var dress = look.Dress;
         var fold = Color.Lerp(dress, Color.Black, 0.08f);
 
-        f.Shape("Shoe L", -30f, -266f, 58f, 26f, Shoe, 13f);
-        f.Shape("Shoe R", 30f, -266f, 58f, 26f, Shoe, 13f);
+        shoes.Shape("Shoe L", -30f, -266f, 58f, 26f, Shoe, 13f);
+        shoes.Shape("Shoe R", 30f, -266f, 58f, 26f, Shoe, 13f);
         f.Limb("Leg L", new Vector2(-26f, -150f), new Vector2(-28f, -252f), 28f, skin);
         f.Limb("Leg R", new Vector2(26f, -150f), new Vector2(28f, -252f), 28f, skin);
 
@@ -54,18 +67,19 @@ public static class MotherPortraits
         f.Shape("Skirt", 0f, -122f, 160f, 160f, dress, 46f);
         f.Shape("Hem", 0f, -190f, 150f, 14f, Tinted(look.Accent, 0.9f), 7f);
 
-        f.Limb("Arm L", new Vector2(-56f, 36f), new Vector2(-92f, -66f), 28f, skin);
-        f.Limb("Arm R", new Vector2(56f, 36f), new Vector2(92f, -66f), 28f, skin);
-        f.Shape("Hand L", -94f, -72f, 36f, 36f, skin, 18f);
-        f.Shape("Hand R", 94f, -72f, 36f, 36f, skin, 18f);
+        f.Limb("Arm L", new Vector2(-56f, 36f), new Vector2(-96f, -104f), 28f, skin);
+        f.Limb("Arm R", new Vector2(56f, 36f), new Vector2(96f, -104f), 28f, skin);
+        f.Shape("Hand L", -98f, -110f, 32f, 32f, skin, 16f);
+        f.Shape("Hand R", 98f, -110f, 32f, 32f, skin, 16f);
         f.Limb("Sleeve L", new Vector2(-54f, 36f), new Vector2(-70f, -8f), 42f, dress);
         f.Limb("Sleeve R", new Vector2(54f, 36f), new Vector2(70f, -8f), 42f, dress);
 
         f.Shape("Bodice", 0f, 0f, 124f, 116f, dress, 42f);
         f.Shape("Sash", 0f, -46f, 128f, 22f, look.Accent, 11f);
         f.Shape("Bow", 30f, -46f, 30f, 30f, look.Accent, 10f, 45f);
-        f.Shape("Neck", 0f, 62f, 34f, 34f, skin, 12f);
-        f.Shape("Collar", 0f, 50f, 70f, 26f, look.Accent, 13f);
+        // Drawn at the head's size: a slender neck and a neat collar, not a stretched bib.
+        neck.Shape("Neck", 0f, 50f, 40f, 60f, skin, 14f);
+        neck.Shape("Collar", 0f, 44f, 96f, 30f, look.Accent, 15f);
     }
 
     private static void Head(Figure f, MotherLook look)
@@ -149,27 +163,35 @@ public static class MotherPortraits
 
     private static Color Tinted(Color color, float alpha) => new(color.R, color.G, color.B, alpha);
 
-    // Places shapes in design units, scaled to the portrait's size.
-    private readonly struct Figure(Transform root, float scale)
+    // Places shapes in design units, scaled to the portrait's size: a design point p lands at
+    // to + (p − from) × stretch, so one part of the figure can be drawn larger or smaller than another.
+    private readonly struct Figure(Transform root, float scale, Vector2 from, Vector2 to, Vector2 stretch)
     {
-        public Image Shape(string name, float x, float y, float width, float height, Color color, float radius, float degrees = 0f)
+        public Image Shape(string name, float x, float y, float width, float height, Color color, float radius, float degrees = 0f) =>
+            Raw(name, Map(new Vector2(x, y)), new Vector2(width, height) * stretch, color, radius * MathF.Min(stretch.X, stretch.Y), degrees);
+
+        // A rounded bar from one point to another, its round ends centred on both.
+        public Image Limb(string name, Vector2 from, Vector2 to, float width, Color color)
         {
-            var image = Theme.Shape(name, root, Centre, new Vector2(x, y) * scale, new Vector2(width, height) * scale, color, radius * scale);
+            var a = Map(from);
+            var b = Map(to);
+            var along = b - a;
+            var degrees = (MathF.Atan2(along.Y, along.X) * 180f / MathF.PI) - 90f;
+            var w = width * stretch.X;
+            return Raw(name, (a + b) * 0.5f, new Vector2(w, along.Length() + w), color, w * 0.5f, degrees);
+        }
+
+        private Vector2 Map(Vector2 p) => to + ((p - from) * stretch);
+
+        private Image Raw(string name, Vector2 at, Vector2 size, Color color, float radius, float degrees)
+        {
+            var image = Theme.Shape(name, root, Centre, at * scale, size * scale, color, radius * scale);
             if (degrees != 0f)
             {
                 image.Transform.LocalEulerAngles = new Vector3(0f, 0f, degrees);
             }
 
             return image;
-        }
-
-        // A rounded bar from one point to another, its round ends centred on both.
-        public Image Limb(string name, Vector2 from, Vector2 to, float width, Color color)
-        {
-            var along = to - from;
-            var middle = (from + to) * 0.5f;
-            var degrees = (MathF.Atan2(along.Y, along.X) * 180f / MathF.PI) - 90f;
-            return Shape(name, middle.X, middle.Y, width, along.Length() + width, color, width * 0.5f, degrees);
         }
     }
 }

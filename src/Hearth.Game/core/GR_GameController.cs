@@ -59,6 +59,7 @@ public sealed class GR_GameController : Behaviour
     // Each broken index is worth one error line, not one per operation that meets it.
     private readonly List<string> _reported = [];
     private bool _timedOut;
+    private bool _countdownWaits;
 
     /// <summary>The controller of the current scene, or null.</summary>
     public static GR_GameController? instance
@@ -88,14 +89,34 @@ public sealed class GR_GameController : Behaviour
         if (isTimerEnabled)
         {
             CountdownText.Warm(LevelTime);
-            GameTimer();
-            InvokeRepeating(nameof(GameTimer), 1f, 1f);
+
+            // The clock waits for the player to read the task: it starts when the intro closes.
+            if (Game_Elements.objectivePanel is { ActiveInHierarchy: true })
+            {
+                _countdownWaits = true;
+                var full = Math.Max(0, (int)LevelTime);
+                Game_Elements.Timer_txt.Value = CountdownText.For(full / 60, full % 60);
+            }
+            else
+            {
+                StartCountdown();
+            }
         }
 
         GR_SoundManager.Live?.playGamePlaySound();
         AudioListener.Volume = KeyValueStore.GetFloat(Keys.SoundVolume, 1f);
         AudioListener.Volume = KeyValueStore.GetFloat(Keys.MusicVolume, 1f);
         MaxSDK_Handler.Live?.showingBanner();
+    }
+
+    protected override void Update()
+    {
+        if (_countdownWaits && Game_Elements.objectivePanel is not { ActiveInHierarchy: true })
+        {
+            StartCountdown();
+        }
+
+        BackKey.Route();
     }
 
     public void ActivePlayer()
@@ -316,7 +337,7 @@ public sealed class GR_GameController : Behaviour
 
     public void doubleTheReward4() => LevelOutcome.Multiply(this, 4);
 
-    public void NextBtn() => LevelOutcome.Next(this);
+    public void NextBtn() => LevelPath.Next(this);
 
     public void restart() => LevelOutcome.Restart();
 
@@ -363,6 +384,13 @@ public sealed class GR_GameController : Behaviour
     internal static GameObject? Alive(GameObject? target) => target is { IsDestroyed: false, IsDestroyRequested: false } ? target : null;
 
     private Level_Data? InRange(int index) => index >= 0 && index < levels.Count ? levels[index] : null;
+
+    private void StartCountdown()
+    {
+        _countdownWaits = false;
+        GameTimer();
+        InvokeRepeating(nameof(GameTimer), 1f, 1f);
+    }
 
     private static void Resume()
     {

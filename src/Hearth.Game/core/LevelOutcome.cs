@@ -1,5 +1,4 @@
 using System.Globalization;
-using Hearth.Engine.Mathematics;
 using Hearth.Engine.Scenes;
 
 namespace Hearth.Game;
@@ -136,21 +135,6 @@ internal static class LevelOutcome
         {
             GR_GameController.Alive(c.LevelAt(save.ClassingMode_CurrentLevel, ModeLevels.ClassicIndex)?.Obj)?.SetActive(true);
         }
-    }
-
-    public static void Next(GR_GameController c)
-    {
-        GR_SoundManager.PlayButtonClick();
-        if (ModeLevels.TryGetIndex(c.modeName, out var index))
-        {
-            var n = c.playableLevels;
-            var next = index < n - 1 && ModeLevels.StoredCount(c.modeName) < n
-                ? index + 1
-                : Rand.Range(0, n - 1);
-            ModeLevels.SetIndex(c.modeName, next);
-        }
-
-        SceneFlow.GoTo(SceneManager.ActiveSceneName);
     }
 
     public static void Restart()

@@ -246,6 +246,9 @@ public sealed class GR_LevelSelection : Behaviour
         StoredVolumes.Apply();
     }
 
+    // Back closes what is open, then leaves the level panel for the modes, then the screen.
+    protected override void Update() => BackKey.Route();
+
     private void OpenMode(int modeID)
     {
         if (_ModeData[modeID].levelBased)

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Hearth.Engine.App;
-using Hearth.Engine.Input;
 using Hearth.Engine.Objects;
 using Hearth.Engine.Runtime;
 using Hearth.Engine.Storage;
@@ -122,11 +121,6 @@ public sealed class GR_MainMenu : Behaviour
         StoredVolumes.Apply();
     }
 
-    protected override void Update()
-    {
-        if (Application.Platform == RuntimePlatform.Android && Input.GetKey(Key.Escape))
-        {
-            ExitDialogue.SetActive(true);
-        }
-    }
+    // Back closes the top-most dialogue; on the bare menu it presses Exit, which asks first.
+    protected override void Update() => BackKey.Route();
 }

@@ -221,6 +221,7 @@ public sealed class GR_PlayerSelection : Behaviour
     {
         Time.TimeScale = 1f;
         AudioListener.Pause = false;
+        current = LastPlayed();
         GetPlayerInfo();
         env?.SetActive(true);
 
@@ -233,6 +234,8 @@ public sealed class GR_PlayerSelection : Behaviour
 
     protected override void Update()
     {
+        BackKey.Route();
+
         // A share of the remaining distance per frame, not per second: the glide is frame-rate bound.
         if (Shown is { } shown)
         {
@@ -250,6 +253,20 @@ public sealed class GR_PlayerSelection : Behaviour
             camera.Position = Vectors.Lerp(camera.Position, cameraDefaultPosition.Position, t);
             camera.Rotation = Rotations.Lerp(camera.Rotation, cameraDefaultPosition.Rotation, t);
         }
+    }
+
+    // The screen opens on the mother last played, while she is still in the list and unlocked;
+    // otherwise on the first, whose lock is never set by the store.
+    private int LastPlayed()
+    {
+        var last = GR_SaveData.instance.finalPlayer;
+        if (last <= 0 || last >= Players.Count)
+        {
+            return 0;
+        }
+
+        var player = Players[last];
+        return KeyValueStore.GetString(Keys.UnlockedPlayer(player.playerID), "") == Keys.Purchased ? last : 0;
     }
 
     private static void SetInteractable(Button? button, bool interactable)

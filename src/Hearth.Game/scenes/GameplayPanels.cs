@@ -95,6 +95,7 @@ internal static class GameplayPanels
         yes.OnClick.AddAuthored(controller.yesBtnclick);
         no.OnClick.AddAuthored(controller.NoBtnClick);
         back.OnClick.AddAuthored(controller.CancelBtnClick);
+        BackKey.Answers(back);
         layer.AddComponent<selection_penal>();
         return (layer, message);
     }

@@ -107,6 +107,7 @@ public static class GameplayUiBuilder
         var pause = Round("Pause Button", root, TopLeft, new Vector2(40f, -40f), 104f, Theme.Lavender);
         PauseMark(pause.Transform, 104f);
         pause.OnClick.AddAuthored(controller.gamePause);
+        BackKey.Answers(pause);
 
         var timer = Theme.Panel("Timer", root, TopLeft, new Vector2(170f, -40f), new Vector2(240f, 104f), Theme.Cream, 52f);
         timer.OutlineWidth = 4f;
@@ -166,6 +167,7 @@ public static class GameplayUiBuilder
             layer.SetActive(false);
             controller.offBB();
         });
+        BackKey.Answers(ok);
         dialogues.objectivePanel = layer;
     }
 
@@ -184,6 +186,7 @@ public static class GameplayUiBuilder
         var bigBanner = layer.AddComponent<showBigBanner>();
         resume.OnClick.AddAuthored(bigBanner.offBanner);
         resume.OnClick.AddAuthored(controller.resume);
+        BackKey.Answers(resume);
         restart.OnClick.AddAuthored(controller.restart);
         menu.OnClick.AddAuthored(controller.mainMenu);
         dialogues.PauseMenu = layer;

@@ -121,7 +121,10 @@ internal static class LevelPanel
         overlay.Transition = SelectableTransition.ColorTint | SelectableTransition.Scale;
         overlay.OnClick.AddAuthored(GR_SoundManager.PlayButtonClick);
         Theme.Label("Level", cover.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -12f), new Vector2(ButtonSide, 40f), name, Theme.SmallSize, Theme.Cream, bold: true);
-        Icons.Add(IconKind.Video, cover.Transform, new Vector2(0.5f), new Vector2(0f, 2f), 70f, Theme.Cream);
+        // A cream disc with the play mark cut in the cover's violet: the video icon drawn in cream
+        // on cream read as a blank white card.
+        var badge = Theme.Shape("Play Badge", cover.Transform, new Vector2(0.5f), new Vector2(0f, 2f), new Vector2(76f), Theme.Cream, 38f);
+        Icons.Add(IconKind.Play, badge.Transform, new Vector2(0.5f), new Vector2(5f, 0f), 40f, Theme.Violet);
         Theme.Label("Watch", cover.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 14f), new Vector2(ButtonSide - 20f, 40f), "Watch", Theme.SmallSize, Theme.Cream, bold: true);
 
         var video = cover.GameObject.AddComponent<videoLevel>();

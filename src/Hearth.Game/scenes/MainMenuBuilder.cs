@@ -122,6 +122,7 @@ public static class MainMenuBuilder
 
         var exit = ThemeButtons.Add("Exit Button", ui, BottomRight, new Vector2(-56f, 48f), new Vector2(250f, 96f), Theme.Pink, "Exit", IconKind.Close);
         exit.OnClick.AddListener(() => menu.DialogueOpen(menu.ExitDialogue));
+        BackKey.Answers(exit);
     }
 
     private static Button SmallButton(string name, Transform parent, Vector2 anchor, Vector2 offset, float width, Color color, string word)

@@ -35,6 +35,7 @@ internal static class MenuDialogues
         Theme.Label("Question", card, Top, new Vector2(0f, -232f), new Vector2(860f, 56f), "Do you want to exit the game?", Theme.BodySize, Theme.SoftInk);
         var no = ThemeButtons.Add("Exit No", card, Bottom, new Vector2(-190f, 54f), DialogueButton, Theme.Mint, "No");
         no.OnClick.AddListener(() => Close(dialogue));
+        BackKey.Answers(no);
         var yes = ThemeButtons.Add("Exit Yes", card, Bottom, new Vector2(190f, 54f), DialogueButton, Theme.Pink, "Yes");
         yes.OnClick.AddListener(menu.Exit);
         return dialogue;
@@ -50,6 +51,7 @@ internal static class MenuDialogues
         Theme.Label("Thanks", card, Top, new Vector2(0f, -318f), new Vector2(780f, 56f), "Thanks for watching! Enjoy your bonus.", Theme.BodySize, Theme.SoftInk);
         var close = ThemeButtons.Add("Reward Close", card, Bottom, new Vector2(0f, 54f), DialogueButton, Theme.Mint, "Close");
         close.OnClick.AddListener(() => Close(popup));
+        BackKey.Answers(close);
         popup.SetActive(false);
         return popup;
     }
@@ -117,6 +119,7 @@ internal static class MenuDialogues
 
         var close = ThemeButtons.Add("Settings Close", card, Bottom, new Vector2(0f, 50f), DialogueButton, Theme.Mint, "Close");
         close.OnClick.AddListener(() => Close(dialogue));
+        BackKey.Answers(close);
         return dialogue;
     }
 

@@ -79,6 +79,7 @@ public static class PlayerSelectionBuilder
         var back = ThemeButtons.Add("Back", root, TopLeft, new Vector2(40f, -36f), new Vector2(250f, 100f), Theme.Peach, "Back");
         AddChevron(back, pointsLeft: true);
         back.OnClick.AddListener(selection.BackBtn);
+        BackKey.Answers(back);
         Theme.Title("Title", root, new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(720f, 100f), Heading, 72);
         BalanceChips.AddTopRight(root);
 
@@ -215,6 +216,7 @@ public static class PlayerSelectionBuilder
         Theme.Label("Body", card, new Vector2(0.5f, 1f), new Vector2(0f, -240f), new Vector2(740f, 56f), "Finish levels to earn more coins.", Theme.BodySize, Theme.SoftInk);
         var ok = ThemeButtons.Add("OK", card, Bottom, new Vector2(0f, 44f), new Vector2(300f, 110f), Theme.Mint, "OK");
         var panel = canvas.GameObject;
+        BackKey.Answers(ok);
         ok.OnClick.AddListener(() =>
         {
             selection.playBtnSound();

@@ -61,6 +61,7 @@ public static class RateUsPrompt
 
         var later = ThemeButtons.Add("Not Now", card, Bottom, new Vector2(0f, 56f), new Vector2(400f, 116f), Theme.Lavender, "Not now");
         later.OnClick.AddAuthored(() => Dismiss(panel));
+        BackKey.Answers(later);
 
         panel.SetActive(false);
         manager.rateUsObject = panel;

@@ -9,7 +9,7 @@ namespace Hearth.Game;
 internal static class SelectionButtons
 {
     public static Button Back(Transform parent) =>
-        Arrow("Back", parent, new Vector2(0f, 1f), new Vector2(40f, -36f), new Vector2(250f, 96f), Theme.Sky, "Back", pointsRight: false);
+        BackKey.Answers(Arrow("Back", parent, new Vector2(0f, 1f), new Vector2(40f, -36f), new Vector2(250f, 96f), Theme.Sky, "Back", pointsRight: false));
 
     public static Button Start(Transform parent) =>
         Arrow("Btn", parent, new Vector2(1f, 0f), new Vector2(-50f, 50f), new Vector2(330f, 110f), Theme.Mint, "Start", pointsRight: true);

@@ -108,6 +108,7 @@ public static class SpinWheelBuilder
         var exit = ThemeButtons.Add("Exit Button", root, new Vector2(0f, 1f), new Vector2(40f, -40f), new Vector2(250f, 96f), Theme.Pink, "Close", IconKind.Close);
         exit.OnClick.AddAuthored(GR_SoundManager.PlayButtonClick);
         exit.OnClick.AddAuthored(close);
+        BackKey.Answers(exit);
         BalanceChips.AddTopRight(root);
 
         var celebration = AddCelebration(root);
@@ -234,6 +235,7 @@ public static class SpinWheelBuilder
         var ok = ThemeButtons.Add("Prize Close Button", t, new Vector2(0.5f, 0f), new Vector2(0f, 56f), new Vector2(320f, 104f), Theme.Pink, "Close", IconKind.Close);
         ok.OnClick.AddAuthored(GR_SoundManager.PlayButtonClick);
         ok.OnClick.AddAuthored(() => celebration.GameObject.SetActive(false));
+        BackKey.Answers(ok);
         celebration.GameObject.AddComponent<WheelPrizeLabel>().label = amount;
         celebration.GameObject.SetActive(false);
         return celebration.GameObject;
@@ -253,6 +255,7 @@ public static class SpinWheelBuilder
         watch.OnClick.AddAuthored(() => go.SetActive(false));
         later.OnClick.AddAuthored(GR_SoundManager.PlayButtonClick);
         later.OnClick.AddAuthored(() => go.SetActive(false));
+        BackKey.Answers(later);
         go.SetActive(false);
         return go;
     }

@@ -75,9 +75,9 @@ public class PlacementTests
     }
 
     [Theory]
-    [InlineData(0, true)]
-    [InlineData(5, false)]
-    public void Show_ad_opens_the_rate_us_panel_only_while_the_game_is_unrated(int status, bool opens)
+    [InlineData(0, new[] { false, true, false, false })]
+    [InlineData(5, new[] { false, false, false, false })]
+    public void Show_ad_offers_the_rate_us_panel_once_a_session_from_the_second_level_end_while_unrated(int status, bool[] opensAt)
     {
         using var f = new AdsFixture();
         f.World.Store.SetInt(Keys.RateUsStatus, status);
@@ -85,16 +85,25 @@ public class PlacementTests
         panel.SetActive(false);
         f.World.World.Build(() => AdsSetup.AddRateUs(panel));
         f.World.Step();
-        Assert.Equal(opens, rateUsManager.instance is not null);
+        Assert.Equal(status == 0, rateUsManager.instance is not null);
 
         var placement = new GameObject("Placement");
         placement.SetActive(false);
         placement.AddComponent<show_ad>();
-        placement.SetActive(true);
+        for (var end = 0; end < opensAt.Length; end++)
+        {
+            placement.SetActive(true);
+            var opens = opensAt[end];
+            Assert.Equal(opens, panel.ActiveSelf);
+            Assert.Equal(opens ? 0.3f : 1f, Time.TimeScale);
+            Assert.Equal(opens ? 0f : 1f, AudioListener.Volume);
 
-        Assert.Equal(opens, panel.ActiveSelf);
-        Assert.Equal(opens ? 0.3f : 1f, Time.TimeScale);
-        Assert.Equal(opens ? 0f : 1f, AudioListener.Volume);
+            // Left unanswered, as "Not now" leaves it.
+            placement.SetActive(false);
+            panel.SetActive(false);
+            Time.TimeScale = 1f;
+            AudioListener.Volume = 1f;
+        }
     }
 
     [Fact]

@@ -56,6 +56,49 @@ public class CharacterTests
         Assert.Null(CharacterFactory.HandOf(CharacterFactory.Dog()));
     }
 
+    [Theory]
+    [InlineData("Rosa", 6.5f, 0.48f)]
+    [InlineData("Mei", 6.5f, 0.48f)]
+    [InlineData("Amara", 6.5f, 0.48f)]
+    [InlineData("Lena", 6.5f, 0.48f)]
+    public void A_mother_stands_with_grown_up_proportions_and_the_child_stays_a_child(string who, float headsTall, float legShare)
+    {
+        using var world = new TestWorld();
+        var mother = Make(who);
+        var child = Make("Child");
+        world.Step();
+
+        var (motherHeads, motherLegs) = Proportions(mother);
+        Assert.True(motherHeads >= headsTall, $"{who} is {motherHeads:0.0} heads tall");
+        Assert.True(motherLegs >= legShare, $"{who}'s hips are at {motherLegs:0.00} of her height");
+
+        var (childHeads, _) = Proportions(child);
+        Assert.True(childHeads < 5f, $"the child is {childHeads:0.0} heads tall");
+    }
+
+    // Heads tall (figure height over chin to crown) and hip height over figure height.
+    private static (float Heads, float Legs) Proportions(GameObject figure)
+    {
+        var all = Extent(figure.Transform);
+        var chin = Extent(figure.Transform.FindDescendant("Face")!).Min.Y;
+        var crown = Extent(figure.Transform.FindDescendant("Hair Cap")!).Max.Y;
+        var hip = figure.Transform.FindDescendant("Body")!.Position.Y;
+        var height = all.Max.Y - all.Min.Y;
+        return (height / (crown - chin), (hip - all.Min.Y) / height);
+    }
+
+    private static Hearth.Engine.Mathematics.Bounds Extent(Transform root)
+    {
+        var renderers = root.GameObject.GetComponentsInChildren<Hearth.Engine.Rendering.Renderer>();
+        var bounds = renderers[0].Bounds;
+        foreach (var renderer in renderers)
+        {
+            bounds = bounds.Encapsulate(renderer.Bounds.Min).Encapsulate(renderer.Bounds.Max);
+        }
+
+        return bounds;
+    }
+
     [Fact]
     public void A_checkpoint_marker_glows_on_its_checkpoint_and_keeps_moving_while_shown()
     {

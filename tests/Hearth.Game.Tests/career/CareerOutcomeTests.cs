@@ -7,7 +7,7 @@ namespace Hearth.Game.Tests.career;
 public class CareerOutcomeTests
 {
     [Fact]
-    public void Another_mother_carries_the_books_in_her_own_arms_and_the_rate_us_prompt_follows_the_complete_panel()
+    public void Another_mother_carries_the_books_in_her_own_arms_and_the_rate_us_prompt_waits_for_the_second_level_end()
     {
         using var f = new CareerFixture(level: 5, storedCount: 6, selectedMother: 2);
         Assert.True(f.Scene.Mother.ActiveSelf);
@@ -18,6 +18,12 @@ public class CareerOutcomeTests
         Assert.True(f.Scene.Mother.GetComponentInChildren<Hearth.Engine.Animation.Animator>()!.GetBool("Carry"), "the playing mother holds the carry pose");
 
         Assert.True(f.Bot.PlayUntil(() => f.Dialogues.LevelComplete.ActiveInHierarchy, 120f));
+        Assert.False(f.RateUsPanel.ActiveInHierarchy, "not at the session's first level end");
+        Assert.Equal(1f, Time.TimeScale);
+
+        // The complete panel coming up again is the session's second level end.
+        f.Dialogues.LevelComplete.SetActive(false);
+        f.Dialogues.LevelComplete.SetActive(true);
         Assert.True(f.RateUsPanel.ActiveInHierarchy);
         Assert.Equal(0.3f, Time.TimeScale, 3);
 

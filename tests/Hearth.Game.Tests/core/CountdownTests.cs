@@ -8,7 +8,10 @@ public class CountdownTests
 {
     private static readonly Color Red = new(1f, 0f, 0f, 1f);
 
-    private static GameplayFixture Timed(int minutes, int seconds, int level = 2) => new GameplayFixture(
+    private static GameplayFixture Timed(int minutes, int seconds, int level = 2) => Go(Waiting(minutes, seconds, level));
+
+    // Started, with the level's intro still up.
+    private static GameplayFixture Waiting(int minutes, int seconds, int level = 2) => new GameplayFixture(
         before: () => GR_SaveData.instance.CareerMode_CurrentLevel = level,
         author: c =>
         {
@@ -17,12 +20,20 @@ public class CountdownTests
             c.levels[level].Seconds = seconds;
         }).Started();
 
+    // "Let's go" closes the intro; the clock starts with the next frame.
+    private static GameplayFixture Go(GameplayFixture f)
+    {
+        f.World.Click(f.Ui.ObjectiveOkButton.GameObject);
+        f.World.Step();
+        return f;
+    }
+
     [Theory]
     [InlineData(1, 5, "01:04")]
     [InlineData(3, 0, "02:59")]
     [InlineData(0, 20, "00:19")]
     [InlineData(12, 59, "12:58")]
-    public void The_first_tick_comes_as_the_level_starts(int minutes, int seconds, string shown)
+    public void The_first_tick_comes_at_lets_go(int minutes, int seconds, string shown)
     {
         using var f = Timed(minutes, seconds);
 
@@ -30,6 +41,23 @@ public class CountdownTests
         Assert.Equal(shown, f.Controller.time);
         Assert.True(f.Dialogues.Timer.ActiveSelf);
         Assert.True(f.Controller.isTimerEnabled);
+    }
+
+    [Fact]
+    public void The_clock_shows_the_full_time_and_stands_still_while_the_intro_waits_for_lets_go()
+    {
+        using var f = Waiting(3, 0);
+        Assert.True(f.Dialogues.objectivePanel.ActiveSelf);
+        Assert.Equal("03:00", f.Dialogues.Timer_txt.Value);
+
+        f.World.RunSeconds(20f);
+        Assert.Equal("03:00", f.Dialogues.Timer_txt.Value);
+        Assert.Equal(180f, f.Controller.LevelTime);
+
+        Go(f);
+        Assert.Equal("02:59", f.Dialogues.Timer_txt.Value);
+        f.World.RunSeconds(20f);
+        Assert.Equal("02:39", f.Dialogues.Timer_txt.Value);
     }
 
     [Fact]
@@ -63,6 +91,7 @@ public class CountdownTests
                 c.levels[0].Seconds = 3;
                 c.LevelFailedEvent.AddAuthored(() => failures++);
             }).Started();
+        Go(f);
 
         Assert.True(f.World.RunUntil(() => f.Dialogues.levelFailedText.ActiveSelf, maxSeconds: 3f));
         Assert.Equal("00:00", f.Dialogues.Timer_txt.Value);
@@ -111,7 +140,6 @@ public class CountdownTests
     public void Pausing_freezes_the_countdown_and_resuming_lets_it_run_on()
     {
         using var f = Timed(1, 0);
-        f.World.Click(f.Ui.ObjectiveOkButton.GameObject);
         f.World.Click(f.Ui.PauseButton.GameObject);
         Assert.True(f.Dialogues.PauseMenu.ActiveSelf);
         Assert.Equal(0f, Time.TimeScale);

@@ -1,5 +1,7 @@
+using Hearth.Engine.Objects;
 using Hearth.Engine.Runtime;
 using Hearth.Engine.Testing;
+using Hearth.Engine.UI.Query;
 
 namespace Hearth.Game.Tests.core;
 
@@ -186,6 +188,8 @@ public class LevelOutcomeTests
     [InlineData(2, 4, 10, 3)]
     [InlineData(0, 1, 10, 1)]
     [InlineData(8, 9, 10, 9)]
+    [InlineData(2, 10, 10, 3)]
+    [InlineData(8, 11, 10, 9)]
     [InlineData(0, 5, 1, 0)]
     public void Next_goes_on_to_the_following_level_through_the_fake_loading_screen(int index, int stored, int playable, int next)
     {
@@ -203,24 +207,64 @@ public class LevelOutcomeTests
         Assert.Equal([SceneFlow.FakeLoading], f.Opened);
     }
 
-    [Theory]
-    [InlineData(2, 10)]
-    [InlineData(9, 10)]
-    [InlineData(9, 4)]
-    public void Once_every_level_is_open_or_after_the_last_next_draws_from_the_first_nine(int index, int stored)
+    [Fact]
+    public void Next_walks_the_career_days_one_by_one_to_the_tenth_then_the_finale_replays_one_of_the_first_nine()
     {
         using var f = Career(0);
-        f.Store.SetInt(Keys.CareerModeLevel, stored);
-        var seen = new HashSet<int>();
+        for (var day = 0; day < 9; day++)
+        {
+            // As the completion of that day leaves the count; from day 9 on every day is open.
+            GR_SaveData.instance.CareerMode_CurrentLevel = day;
+            f.Store.SetInt(Keys.CareerModeLevel, day + 2);
+            f.Store.SetString(Keys.SceneName, "");
+            f.Controller.NextBtn();
+            Assert.Equal(day + 1, GR_SaveData.instance.CareerMode_CurrentLevel);
+            Assert.Equal(GameplayFixture.SceneName, f.Store.GetString(Keys.SceneName, ""));
+        }
 
+        f.Store.SetInt(Keys.CareerModeLevel, 11);
+        f.Store.SetString(Keys.SceneName, "");
+        f.Controller.NextBtn();
+
+        Assert.True(GameObject.Find("Finale Panel") is { ActiveInHierarchy: true });
+        Assert.True(UiQuery.FindVisibleText(f.World.World, CareerFinale.Heading, out _));
+        Assert.Equal("", f.Store.GetString(Keys.SceneName, ""));
+        Assert.Equal(9, GR_SaveData.instance.CareerMode_CurrentLevel);
+        Assert.False(f.Dialogues.LevelComplete.ActiveSelf);
+
+        var replay = UiQuery.FindButton(f.World.World, CareerFinale.Replay)!;
+        var seen = new HashSet<int>();
         for (var i = 0; i < 300; i++)
         {
-            GR_SaveData.instance.CareerMode_CurrentLevel = index;
-            f.Controller.NextBtn();
+            GR_SaveData.instance.CareerMode_CurrentLevel = 9;
+            replay.OnClick.Invoke();
             seen.Add(GR_SaveData.instance.CareerMode_CurrentLevel);
         }
 
         Assert.Equal(Enumerable.Range(0, 9).ToHashSet(), seen);
+        Assert.Equal(GameplayFixture.SceneName, f.Store.GetString(Keys.SceneName, ""));
+        f.World.Step();
+        Assert.Contains(SceneFlow.FakeLoading, f.Opened);
+    }
+
+    [Theory]
+    [InlineData(9, 10)]
+    [InlineData(9, 4)]
+    public void In_the_kitchen_next_after_the_last_level_draws_from_the_first_nine_without_a_finale(int index, int stored)
+    {
+        using var f = Career(index, mode: GameModes.ClassicMode);
+        f.Store.SetInt(Keys.ClassicModeLevel, stored);
+        var seen = new HashSet<int>();
+
+        for (var i = 0; i < 300; i++)
+        {
+            GR_SaveData.instance.ClassingMode_CurrentLevel = index;
+            f.Controller.NextBtn();
+            seen.Add(GR_SaveData.instance.ClassingMode_CurrentLevel);
+        }
+
+        Assert.Equal(Enumerable.Range(0, 9).ToHashSet(), seen);
+        Assert.Null(GameObject.Find("Finale Panel"));
     }
 
     [Fact]

@@ -1,7 +1,5 @@
 using System.Numerics;
-using Hearth.Engine.App;
 using Hearth.Engine.Audio;
-using Hearth.Engine.Input;
 using Hearth.Engine.Objects;
 using Hearth.Engine.Runtime;
 using Hearth.Engine.Scenes;
@@ -66,22 +64,6 @@ public class MainMenuTests
         Assert.True(f.Menu.Camera.ActiveSelf);
         Assert.Equal(0, t.Store.GetInt(Keys.LoadInterstitialAd, 0));
         Assert.Empty(t.Errors);
-    }
-
-    [Theory]
-    [InlineData("desktop", false)]
-    [InlineData("android-phone", true)]
-    public void Holding_escape_opens_the_exit_dialogue_only_on_android(string device, bool opens)
-    {
-        using var f = new MenuFixture(withAds: false);
-        var t = f.World;
-        t.World.App.Profile = DeviceProfile.FromName(device)!;
-        Assert.False(f.Menu.ExitDialogue.ActiveSelf);
-
-        t.World.Input.SetKey(Key.Escape, true);
-        t.RunFrames(2);
-        Assert.Equal(opens, f.Menu.ExitDialogue.ActiveSelf);
-        Assert.Equal(opens, f.Shows("Yes") && f.Shows("No"));
     }
 
     [Fact]

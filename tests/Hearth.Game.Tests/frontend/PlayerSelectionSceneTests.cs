@@ -41,6 +41,29 @@ public class PlayerSelectionSceneTests
         Assert.Empty(s.World.Errors);
     }
 
+    [Theory]
+    [InlineData(2, true, 2)]
+    [InlineData(3, true, 3)]
+    [InlineData(2, false, 0)]
+    [InlineData(9, true, 0)]
+    [InlineData(-1, true, 0)]
+    public void The_screen_opens_on_the_mother_last_played_while_she_is_still_unlocked(int last, bool unlocked, int shown)
+    {
+        using var s = new SelectionScreen();
+        s.Store.SetInt(Keys.SelectedPlayer, last);
+        if (unlocked && last is > 0 and < 4)
+        {
+            s.Store.SetString(Keys.UnlockedPlayer(last), Keys.Purchased);
+        }
+
+        var selection = s.Open();
+
+        Assert.Equal(shown, selection.current);
+        Assert.True(UiQuery.FindVisibleText(s.World.World, MotherLooks.All[shown].Name, out _));
+        Assert.NotNull(UiQuery.FindButton(s.World.World, "Play"));
+        Assert.Equal(last, s.Store.GetInt(Keys.SelectedPlayer, -1));
+    }
+
     [Fact]
     public void Too_few_coins_open_a_panel_that_its_ok_button_closes()
     {
