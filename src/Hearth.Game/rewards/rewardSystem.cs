@@ -19,6 +19,9 @@ public sealed class rewardSystem : Behaviour
     public Text? rewardToShow;
     public Animator? handAnim;
 
+    // The hand passes the same few zones over and over: each offer's text is made once.
+    private readonly Dictionary<float, string> _texts = [];
+
     /// <summary>The multiplier of the zone last entered, 0 before any.</summary>
     public float Multiplier { get; private set; }
 
@@ -64,7 +67,13 @@ public sealed class rewardSystem : Behaviour
     {
         if (rewardToShow is not null)
         {
-            rewardToShow.Value = CoinReward.Format(amount);
+            if (!_texts.TryGetValue(amount, out var text))
+            {
+                text = CoinReward.Format(amount);
+                _texts[amount] = text;
+            }
+
+            rewardToShow.Value = text;
         }
 
         KeyValueStore.SetFloat(Keys.Reward, amount);
