@@ -54,7 +54,7 @@ public sealed class CoinPrizeWheel : Behaviour
     private float _previousAngle;
     private float _currentAngle;
     private bool _onTheLine;
-    private int _winner;
+    private int _winner = -1;
     private Action? _tick;
     private Action? _end;
 

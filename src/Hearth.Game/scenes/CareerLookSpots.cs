@@ -21,10 +21,10 @@ internal static class CareerLookSpots
     public static readonly Spot[] All =
     [
         new("Sofa Spot", "Give the sofa a new cover?", "Sofa", ["Back", "Arm L", "Arm R", "Seat Cushion"],
-            new Vector3(-7.6f, 0f, -6.5f), new Vector3(-5.5f, 2.4f, -3.7f), new Vector3(-5.5f, 0.45f, -7.35f),
+            new Vector3(-7.6f, 0f, -6.5f), new Vector3(-6.4f, 2.4f, -3.7f), new Vector3(-6.4f, 0.45f, -7.35f),
             [Color.FromHex("#E8A0B4"), Color.FromHex("#A8C9A0"), Color.FromHex("#5B6A9E")]),
         new("Bed Spot", "Fancy a fresh duvet for the bed?", "Bedroom", ["Duvet"],
-            new Vector3(1.5f, 0f, 4.7f), new Vector3(0f, 2.8f, 3.5f), new Vector3(0f, 0.5f, 6.6f),
+            new Vector3(1.5f, 0f, 4.7f), new Vector3(0.9f, 2.8f, 3.5f), new Vector3(0.9f, 0.5f, 6.6f),
             [Color.FromHex("#F6D67A"), Color.FromHex("#9ED9C3"), Color.FromHex("#E58F8F")]),
     ];
 

@@ -30,8 +30,8 @@ internal static class LevelEndMultiplier
     private const float ZoneWidth = 220f;
     private const float ZoneGap = 20f;
     private const float BarWidth = 960f;
-    private static readonly Vector2 ZoneRow = new(0f, 90f);
-    private static readonly Vector2 BarAt = new(-200f, -205f);
+    private static readonly Vector2 ZoneRow = new(0f, 110f);
+    private static readonly Vector2 BarAt = new(-200f, -250f);
 
     public static (GameObject Panel, Text Offer, Button Collect, Button Multiply, Button Continue, Ad_slider Bar, rewardSystem Hand, CoinReward Payment) Build(Transform root, GR_GameController controller)
     {
@@ -41,11 +41,11 @@ internal static class LevelEndMultiplier
         var offerView = Theme.Place("Offer", card, Centre, Vector2.Zero, CardSize);
         var payView = Theme.Place("Payment", card, Centre, Vector2.Zero, CardSize);
 
-        Theme.Title("Title", offerView, Centre, new Vector2(0f, 380f), new Vector2(900f, 100f), "Bonus time", 76);
+        Theme.Title("Title", offerView, Centre, new Vector2(0f, 405f), new Vector2(900f, 90f), "Bonus time", 72);
         var hand = Hand(offerView);
-        var (_, offer) = LevelEndArt.CoinChip("Offer", offerView, new Vector2(-150f, -40f), "0", 400f);
+        var (_, offer) = LevelEndArt.CoinChip("Offer", offerView, new Vector2(-400f, -40f), "0", 400f);
         var bar = Bar(offerView, out var result);
-        var collect = ThemeButtons.Add("Collect", offerView, Centre, new Vector2(-250f, -370f), new Vector2(440f, 120f), Theme.Mint, "Collect", IconKind.Coin);
+        var collect = ThemeButtons.Add("Collect", offerView, Centre, new Vector2(220f, -40f), new Vector2(440f, 120f), Theme.Mint, "Collect", IconKind.Coin);
         var multiply = ThemeButtons.Add("Multiply", offerView, Centre, new Vector2(BarAt.X + (BarWidth * 0.5f) + 260f, BarAt.Y), new Vector2(400f, 120f), Theme.Butter, "Multiply", IconKind.Video);
         bar.btn = multiply.GameObject;
         multiply.OnClick.AddAuthored(bar.rewardads);
@@ -56,11 +56,12 @@ internal static class LevelEndMultiplier
         multiply.OnClick.AddAuthored(() => before = GR_SaveData.instance.Coins);
         bar.Applied += () =>
         {
-            result.Value = "+" + (GR_SaveData.instance.Coins - before).ToString(CultureInfo.InvariantCulture) + " coins";
-            result.GameObject.SetActive(true);
+            result.Value = "+" + (GR_SaveData.instance.Coins - before).ToString(CultureInfo.InvariantCulture) + " coins for the video";
+            result.Color = Theme.Ink;
+            result.Bold = true;
         };
 
-        Theme.Title("Title", payView, Centre, new Vector2(-200f, 405f), new Vector2(700f, 90f), "Here you go!", 72);
+        Theme.Title("Title", payView, Centre, new Vector2(0f, 405f), new Vector2(580f, 90f), "Here you go!", 72);
         var (counterChip, counter) = LevelEndArt.CoinChip("Counter", payView, CoinReward.CounterPosition, "0");
         var amount = Theme.Title("Amount", payView, Centre, new Vector2(0f, 0f), new Vector2(700f, 180f), "0", 140);
         Body("Words", payView, Centre, new Vector2(0f, -150f), new Vector2(800f, 60f), "coins for today's chores", 40);
@@ -81,6 +82,9 @@ internal static class LevelEndMultiplier
         {
             offerView.GameObject.SetActive(false);
             payView.GameObject.SetActive(true);
+
+            // The payment shows what is on offer from the start, not the level's bare reward.
+            amount.Value = offer.Value;
             hand.GetTheReward();
         });
         payView.GameObject.SetActive(false);
@@ -139,8 +143,7 @@ internal static class LevelEndMultiplier
         }
 
         var fill = Theme.ProgressBar("Fill Bar", view, Centre, BarAt + new Vector2(0f, -80f), new Vector2(BarWidth, 34f), Theme.Violet);
-        result = Theme.Label("Result", view, Centre, BarAt + new Vector2(0f, 75f), new Vector2(BarWidth, 50f), "", 40, Theme.Ink, bold: true);
-        result.GameObject.SetActive(false);
+        result = Theme.Label("Result", view, Centre, BarAt + new Vector2(0f, 80f), new Vector2(BarWidth, 50f), "Or watch a video: where the marker stops multiplies the reward", 34, Theme.SoftInk);
 
         var reach = (BarWidth * 0.5f) - 12f;
         var handle = Theme.Shape("Handle", track, Centre, new Vector2(-reach, 0f), new Vector2(24f, 124f), Theme.Ink, 12f);

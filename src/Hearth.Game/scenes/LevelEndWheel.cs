@@ -44,7 +44,7 @@ internal static class LevelEndWheel
 
         Theme.Title("Title", card, Centre, Column + new Vector2(0f, 405f), new Vector2(640f, 90f), "Lucky wheel", 72);
         var (_, reward) = LevelEndArt.CoinChip("Reward", card, coin_move.CounterPosition, "0");
-        Body("Words", card, Centre, Column + new Vector2(0f, 130f), new Vector2(600f, 130f), "Spin once: what you win joins today's reward", 38);
+        var words = Body("Words", card, Centre, Column + new Vector2(0f, 130f), new Vector2(600f, 130f), "Spin once: what you win joins today's reward", 38);
         var spin = ThemeButtons.Add("Spin", card, Centre, Column + new Vector2(0f, -90f), new Vector2(440f, 120f), Theme.Butter, "Spin", IconKind.Play);
         var next = Forward("Continue", card, Centre, Column + new Vector2(0f, -300f), new Vector2(440f, 120f), Theme.Mint, "Continue");
         next.GameObject.SetActive(false);
@@ -75,6 +75,9 @@ internal static class LevelEndWheel
             var (label, amount, chance) = Pieces[i];
             wheel.wheelPieces.Add(new WheelPiece { Label = label, Amount = amount, Chance = chance, Icon = CoinArt.HeapFor(i, Pieces.Length) });
         }
+
+        var result = layer.AddComponent<PrizeWheelResult>();
+        (result.wheel, result.words) = (wheel, words);
 
         var demo = layer.AddComponent<Demo>();
         demo.uiSpinButton = spin;
