@@ -106,8 +106,14 @@ public class MultiplierTests
     }
 
     [Fact]
-    public void A_level_without_a_reward_of_its_own_offers_multiples_of_the_bonus()
+    public void A_level_without_a_reward_of_its_own_offers_multiples_of_the_bonus_once_the_screen_opens()
     {
+        using (var before = new GameplayFixture(before: () => GR_SaveData.instance.CareerMode_CurrentLevel = 1).Started())
+        {
+            before.World.RunFrames(2);
+            Assert.Equal(0, before.Controller.levels[1].coinReward);
+        }
+
         using var f = Screen(0);
         Assert.Equal(LevelEndBonus.BonusCoins, f.Controller.levels[1].coinReward);
         Assert.Equal((2 * LevelEndBonus.BonusCoins).ToString(System.Globalization.CultureInfo.InvariantCulture), f.Ui.spinner2.Value);
