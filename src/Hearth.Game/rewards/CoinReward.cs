@@ -38,9 +38,6 @@ public sealed class CoinReward : Behaviour
         set => RewardSlots.Current.CoinReward = value;
     }
 
-    /// <summary>Runs after the payment routine has paid (or, for a fraction, only shown) the amount.</summary>
-    public event Action? Paid;
-
     protected override void Start()
     {
         coinsAmount = CoinFly.Prepare(coinsAmount, pileOfCoins, initialPos, initialRotation);
@@ -98,7 +95,6 @@ public sealed class CoinReward : Behaviour
             save.Coins = save.Coins + whole;
         }
 
-        Paid?.Invoke();
         yield return ContinueWait;
         continue_btn?.SetActive(true);
     }

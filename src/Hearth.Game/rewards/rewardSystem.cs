@@ -22,9 +22,6 @@ public sealed class rewardSystem : Behaviour
     // The hand passes the same few zones over and over: each offer's text is made once.
     private readonly Dictionary<float, string> _texts = [];
 
-    /// <summary>The multiplier of the zone last entered, 0 before any.</summary>
-    public float Multiplier { get; private set; }
-
     protected override void Start() => handAnim = GetComponent<Animator>();
 
     public void GetTheReward()
@@ -48,7 +45,6 @@ public sealed class rewardSystem : Behaviour
             return;
         }
 
-        Multiplier = multiplier;
         var save = GR_SaveData.instance;
 
         // The career index first, then the classic one replaces it: the offer comes from the second.

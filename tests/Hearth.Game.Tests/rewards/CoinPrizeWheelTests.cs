@@ -114,5 +114,10 @@ public class CoinPrizeWheelTests
         Assert.True(f.Dialogues.LevelComplete.ActiveSelf);
         Assert.Equal("125", f.Dialogues.levelCompleteReward.Value);
         Assert.Equal(125, GameplayFixture.Save.Coins);
+
+        // Doubling works on what the wheel paid: it shows twice that and pays it once more.
+        f.Controller.doubleTheReward();
+        Assert.Equal("250", f.Dialogues.levelCompleteReward.Value);
+        Assert.Equal(250, GameplayFixture.Save.Coins);
     }
 }
