@@ -118,4 +118,25 @@ public class MultiplierTests
         Assert.Equal(LevelEndBonus.BonusCoins, f.Controller.levels[1].coinReward);
         Assert.Equal((2 * LevelEndBonus.BonusCoins).ToString(System.Globalization.CultureInfo.InvariantCulture), f.Ui.spinner2.Value);
     }
+
+    [Fact]
+    public void A_watched_video_stops_the_bar_where_the_marker_is_and_pays_what_that_zone_adds()
+    {
+        using var f = new GameplayFixture(ads: true, before: () => GR_SaveData.instance.CareerMode_CurrentLevel = 1, author: c => c.levels[1].coinReward = 30).Started();
+        f.Controller.Spinner();
+        f.World.RunSeconds(0.5f);
+
+        f.World.Click(f.Ui.MultiplyButton.GameObject);
+        Assert.Equal(1, f.Count(Hearth.Sdk.Mediation.AdRequestKind.Show, Hearth.Sdk.Mediation.AdFormat.Rewarded));
+        f.World.RunSeconds(2.2f);
+        f.World.Click((GameObject.Find("Close") ?? GameObject.Find("Continue"))!);
+        f.World.RunSeconds(0.2f);
+
+        var bar = f.Ui.MultiplierBar;
+        Assert.True(bar.onetime);
+        Assert.False(bar.sweep!.IsPlaying);
+        var factor = f.Controller.levels[1].coinReward / 30;
+        Assert.Contains(factor, new[] { 2, 3, 4 });
+        Assert.Equal((factor - 1) * 30, GameplayFixture.Save.Coins);
+    }
 }
