@@ -62,7 +62,7 @@ internal static class RewardScreensLooks
     {
         var veil = Theme.Panel("Lock", option.Transform, Centre, Vector2.Zero, new Vector2(440f, 120f), new Hearth.Engine.Mathematics.Color(0.29f, 0.25f, 0.34f, 0.82f), 30f);
         veil.Transform.SetSiblingIndex(2);
-        Icons.Add(IconKind.Video, veil.Transform, new Vector2(0f, 0.5f), new Vector2(40f, 0f), 60f, Theme.Cream);
+        LevelEndArt.Picture("Padlock", veil.Transform, new Vector2(0f, 0.5f), new Vector2(34f, 0f), new Vector2(64f, 76f), PrizeLockArt.Lock);
         Theme.Label("Words", veil.Transform, new Vector2(0f, 0.5f), new Vector2(120f, 0f), new Vector2(300f, 100f), "Watch to unlock", 36, Theme.Cream, TextAlignment.MiddleLeft, bold: true);
         var press = veil.GameObject.AddComponent<Button>();
         press.TargetGraphic = veil;
