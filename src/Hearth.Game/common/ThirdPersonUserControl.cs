@@ -39,6 +39,13 @@ public sealed class ThirdPersonUserControl : Behaviour
     {
         var h = Input.GetAxis("Horizontal");
         var v = Input.GetAxis("Vertical");
+
+        // The level's end holds her where she is: keys and stick are the panels' now.
+        if (GR_GameController.Live is { LevelEndShowing: true })
+        {
+            (h, v, m_Jump) = (0f, 0f, false);
+        }
+
         var crouch = Input.GetKey(Key.C);
         if (m_CameraRig.IsAlive())
         {

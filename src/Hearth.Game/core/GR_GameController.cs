@@ -304,7 +304,11 @@ public sealed class GR_GameController : Behaviour
             2 => spinner_1,
             _ => null,
         };
-        wheel?.SetActive(true);
+        if (wheel is not null)
+        {
+            LevelOutcome.BeginRewards(this);
+            wheel.SetActive(true);
+        }
     }
 
     public void givereward()
@@ -322,6 +326,9 @@ public sealed class GR_GameController : Behaviour
     }
 
     public void checkLevelReward() => LevelOutcome.CheckReward(this);
+
+    /// <summary>For the reward screens' continue buttons: the complete panel with what they paid.</summary>
+    public void rewardsDone() => LevelOutcome.FinishRewards(this);
 
     public void levelComplete() => Game_Elements.LevelComplete.SetActive(true);
 
@@ -359,6 +366,16 @@ public sealed class GR_GameController : Behaviour
     public void reloadads()
     {
     }
+
+    /// <summary>True once the level has been completed; it is not completed (or paid) again.</summary>
+    public bool IsCompleted { get; internal set; }
+
+    /// <summary>True while a level-end panel is up (from completion, or while the item panel shows): movement input stays away from the character.</summary>
+    public bool LevelEndShowing => IsCompleted || (selected_penal is { } panel && panel.ActiveInHierarchy);
+
+    internal bool RewardsOpen { get; set; }
+
+    internal int RewardsStartBalance { get; set; }
 
     /// <summary>The level at <paramref name="index"/>, or null (logged once) when the list has no such level.</summary>
     internal Level_Data? LevelAt(int index, string which)

@@ -15,6 +15,13 @@ internal static class LevelOutcome
 
     public static void Completed(GR_GameController c)
     {
+        // A level ends once: walking back into its last checkpoint must not pay it again.
+        if (c.IsCompleted)
+        {
+            return;
+        }
+
+        c.IsCompleted = true;
         if (ModeLevels.TryGetIndex(c.modeName, out var index))
         {
             var count = ModeLevels.StoredCount(c.modeName);
@@ -109,7 +116,10 @@ internal static class LevelOutcome
         ui.doubleRewardBtn.SetActive(false);
     }
 
-    /// <summary>Multiplies the career level's coin reward by <paramref name="factor"/> and pays factor × R / (2 × factor − 1).</summary>
+    /// <summary>
+    /// Multiplies the career level's coin reward by <paramref name="factor"/> and pays the
+    /// difference, so the reward shown is the reward paid once the level's own reward is in.
+    /// </summary>
     public static void Multiply(GR_GameController c, int factor)
     {
         if (c.LevelAt(GR_SaveData.instance.CareerMode_CurrentLevel, ModeLevels.CareerIndex) is not { } level)
@@ -117,10 +127,64 @@ internal static class LevelOutcome
             return;
         }
 
+        var before = level.coinReward;
         level.coinReward *= factor;
         c.Game_Elements.levelCompleteReward.Value = Digits(level.coinReward);
         var save = GR_SaveData.instance;
-        save.Coins = save.Coins + (level.coinReward / ((2 * factor) - 1));
+        save.Coins = save.Coins + (level.coinReward - before);
+    }
+
+    /// <summary>Marks the start of the level-end reward screens: what they pay from here on is the level's reward.</summary>
+    public static void BeginRewards(GR_GameController c)
+    {
+        if (!c.RewardsOpen)
+        {
+            c.RewardsOpen = true;
+            c.RewardsStartBalance = GR_SaveData.instance.Coins;
+        }
+    }
+
+    /// <summary>
+    /// Ends the reward screens on the complete panel: the coins they paid become the level's coin
+    /// reward (which the double button doubles), the gems are paid here, and the panel shows both.
+    /// Without reward screens it is the usual level reward.
+    /// </summary>
+    public static void FinishRewards(GR_GameController c)
+    {
+        if (!c.RewardsOpen)
+        {
+            CheckReward(c);
+            c.levelComplete();
+            return;
+        }
+
+        c.RewardsOpen = false;
+        var ui = c.Game_Elements;
+        var paid = GR_SaveData.instance.Coins - c.RewardsStartBalance;
+        var level = ModeLevels.TryGetIndex(c.modeName, out var index) ? c.LevelAt(index, ModeLevels.IndexName(c.modeName)) : null;
+        if (level is not null)
+        {
+            level.coinReward = Math.Max(0, paid);
+        }
+
+        ui.gameCompleteRewardCoinsObj.SetActive(paid >= 1);
+        if (paid >= 1)
+        {
+            ui.levelCompleteReward.Value = Digits(paid);
+        }
+
+        var gems = level?.gemReward ?? 0;
+        var gemsShown = gems >= 1 && ui.levelCompleteGem is not null;
+        ui.gameCompleteRewardGemsObj.SetActive(gemsShown);
+        if (gemsShown)
+        {
+            ui.levelCompleteGem!.Value = Digits(gems);
+            var save = GR_SaveData.instance;
+            save.Gems = save.Gems + gems;
+        }
+
+        ui.doubleRewardBtn.SetActive(paid >= 1 || gemsShown);
+        c.levelComplete();
     }
 
     public static void SelectPanel(GR_GameController c)

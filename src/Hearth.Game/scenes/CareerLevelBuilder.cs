@@ -104,7 +104,8 @@ internal sealed class CareerLevelBuilder
             data.Obj = UnlockItem(root.Transform, steps[^1].Anchor);
             data.name = level.ItemName;
             data.price = level.ItemPrice;
-            root.AddComponent<UnlockPanelFinish>().panel = _ui.selected_penal;
+            var finish = root.AddComponent<UnlockPanelFinish>();
+            (finish.panel, finish.item) = (_ui.selected_penal, _ui.SelectedObject);
         }
 
         root.SetActive(false);

@@ -63,6 +63,8 @@ public static class CareerSceneBuilder
             (open.door, open.door_anim, open.trigger) = (door.Closed, door.Opening, door.Trigger);
         }
 
+        CareerLookSpots.Build(house, view, ui);
+
         // The complete panel's own show_ad opens this prompt over it, after its interstitial.
         var prompt = RateUsPrompt.Build();
 

@@ -91,26 +91,4 @@ internal static class GameplayLook
         Theme.Label("Word", pill.Transform, new Vector2(1f, 0.5f), new Vector2(-36f, 0f), new Vector2(200f, size.Y), word, Theme.BodySize, Theme.SoftInk, TextAlignment.MiddleRight);
         return (pill.GameObject, amount);
     }
-
-    /// <summary>An eight-slice pastel wheel with a cream hub.</summary>
-    public static void Wheel(Transform parent, Vector2 offset, float side)
-    {
-        Color[] colors = [Theme.Pink, Theme.Butter, Theme.Mint, Theme.Sky, Theme.Lavender, Theme.Peach, Theme.Mint, Theme.Sky];
-        var rim = Theme.Shape("Wheel", parent, Centre, offset, new Vector2(side + 28f), Theme.Ink, side);
-        rim.GameObject.AddComponent<Shadow>().Softness = 16f;
-        for (var i = 0; i < colors.Length; i++)
-        {
-            var slice = Theme.Shape("Slice", rim.Transform, Centre, Vector2.Zero, new Vector2(side), colors[i], side);
-            slice.Type = ImageType.Filled;
-            slice.FillMethod = FillMethod.Radial360;
-            slice.FillOrigin = FillOrigin.Top;
-            slice.FillAmount = 1f / colors.Length;
-            slice.Transform.LocalEulerAngles = new Vector3(0f, 0f, -i * 360f / colors.Length);
-        }
-
-        Theme.Shape("Hub", rim.Transform, Centre, Vector2.Zero, new Vector2(side * 0.3f), Theme.Cream, side);
-        Icons.Add(IconKind.Heart, rim.Transform, Centre, Vector2.Zero, side * 0.16f, Theme.Ink);
-        var pointer = Theme.Shape("Pointer", rim.Transform, Top, new Vector2(0f, 24f), new Vector2(44f), Theme.Ink, 6f);
-        pointer.Transform.LocalEulerAngles = new Vector3(0f, 0f, 45f);
-    }
 }

@@ -6,30 +6,9 @@ using static Hearth.Game.GameplayLook;
 
 namespace Hearth.Game;
 
-/// <summary>The level-end panels of the gameplay user interface: reward wheels, level complete, the item panel and the victory card.</summary>
+/// <summary>The level-end panels of the gameplay user interface: the level-complete panel and the victory card.</summary>
 internal static class GameplayPanels
 {
-    /// <summary>A wheel panel showing <paramref name="prize"/>; its collect button leads on to the level reward.</summary>
-    public static (GameObject Panel, Text Prize, Button Collect) WheelPanel(string name, Transform root, GR_GameController controller, string title, string prize)
-    {
-        var layer = Modal(name, root);
-        var size = new Vector2(900f, 840f);
-        var card = Card("Card", layer.Transform, Centre, Vector2.Zero, size);
-        Heading(card, size.X, title);
-        Wheel(card, new Vector2(0f, 70f), 320f);
-        Theme.Label("You Won", card, Centre, new Vector2(0f, -140f), new Vector2(600f, 44f), "You won", Theme.BodySize, Theme.SoftInk);
-        var prizeText = Theme.Label("Prize", card, Centre, new Vector2(0f, -200f), new Vector2(700f, 64f), prize, 56, Theme.Ink, bold: true);
-        var collect = ThemeButtons.Add("Collect", card, Bottom, new Vector2(0f, 44f), new Vector2(440f, 110f), Theme.Mint, "Collect", IconKind.Coin);
-        collect.OnClick.AddAuthored(() =>
-        {
-            layer.SetActive(false);
-            controller.givereward();
-            controller.checkLevelReward();
-            controller.levelComplete();
-        });
-        return (layer, prizeText, collect);
-    }
-
     /// <summary>Size of the level-complete card in canvas units; the rate-us prompt that opens over it covers the same ground.</summary>
     public static readonly Vector2 CompleteCardSize = new(1000f, 860f);
 
@@ -76,28 +55,6 @@ internal static class GameplayPanels
         dialogues.doubleRewardBtn = twice.GameObject;
         dialogues.LevelComplete = layer;
         return (myReward, twice, next);
-    }
-
-    /// <summary>The item panel with its <see cref="selection_penal"/>; its answers go through the controller.</summary>
-    public static (GameObject Panel, Text Message) ItemPanel(Transform root, GR_GameController controller)
-    {
-        var layer = Modal("Selected Panel", root);
-        var size = new Vector2(880f, 620f);
-        var card = Card("Card", layer.Transform, Centre, Vector2.Zero, size);
-        Heading(card, size.X, "Something new!");
-        var message = Body("Message", card, Centre, new Vector2(0f, 30f), new Vector2(760f, 170f), "A new item is waiting for you", 40);
-        message.Color = Theme.Ink;
-        var buttonSize = new Vector2(360f, 110f);
-        var yes = ThemeButtons.Add("Yes", card, Bottom, new Vector2(-200f, 56f), buttonSize, Theme.Mint, "Get it", IconKind.Coin);
-        var no = ThemeButtons.Add("No", card, Bottom, new Vector2(200f, 56f), buttonSize, Theme.Lavender, "Not now");
-        var back = Round("Back", card, new Vector2(1f, 1f), new Vector2(-28f, -28f), 84f, Theme.Pink);
-        Icons.Add(IconKind.Close, back.Transform, Centre, Vector2.Zero, 36f, Theme.Ink);
-        yes.OnClick.AddAuthored(controller.yesBtnclick);
-        no.OnClick.AddAuthored(controller.NoBtnClick);
-        back.OnClick.AddAuthored(controller.CancelBtnClick);
-        BackKey.Answers(back);
-        layer.AddComponent<selection_penal>();
-        return (layer, message);
     }
 
     /// <summary>A cheering card under the top bar, shown and hidden by the level's own steps.</summary>

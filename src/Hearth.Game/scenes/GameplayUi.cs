@@ -34,8 +34,30 @@ public sealed class GameplayUi
     public required Button PauseMenuButton { get; init; }
     public required Button FailedRestartButton { get; init; }
     public required Button FailedMenuButton { get; init; }
-    public required Button SpinnerCollectButton { get; init; }
-    public required Button Spinner1CollectButton { get; init; }
+    public required CoinPrizeWheel PrizeWheel { get; init; }
+    public required Button SpinButton { get; init; }
+    public required Button WheelContinueButton { get; init; }
+    public required Button CollectButton { get; init; }
+    public required Button MultiplyButton { get; init; }
+    public required Button PaymentContinueButton { get; init; }
+    public required Ad_slider MultiplierBar { get; init; }
+    public required rewardSystem Hand { get; init; }
+    public required CoinReward Payment { get; init; }
+    public required selected_object SelectedObject { get; init; }
+    public required GameObject ItemCard { get; init; }
+    public required Button ItemBuyButton { get; init; }
+    public required Button ItemVideoButton { get; init; }
+    public required Button ItemCloseButton { get; init; }
+    public required GameObject ZeroCash { get; init; }
+    public required Button ZeroCashOkButton { get; init; }
+    public required GameObject LookQuestion { get; init; }
+    public required GameObject LookOptions { get; init; }
+    public required List<Button> LookOptionButtons { get; init; }
+    public required List<GameObject> LookOptionImages { get; init; }
+    public required Button LookYesButton { get; init; }
+    public required Button LookNoButton { get; init; }
+    public required Button LookBackButton { get; init; }
+    public required rewardItem LookLock { get; init; }
     public required Button DoubleRewardButton { get; init; }
     public required Button NextButton { get; init; }
     public required Button HintButton { get; init; }

@@ -9,18 +9,13 @@ namespace Hearth.Game;
 /// <summary>
 /// The user interface every gameplay scene shares, wired to its level controller: the top bar
 /// (pause, countdown, hint, objective line, balances), and the objective, pause, failed, reward
-/// wheel, complete and item panels. The bottom corners (movement and look controls) and the
+/// coin prize wheel,
+/// multiplier, complete and item panels, and the question and options of the customisation spots. The bottom corners (movement and look controls) and the
 /// top and bottom centre (banner) stay clear.
 /// </summary>
 public static class GameplayUiBuilder
 {
     public const string TimesUp = "Time's up!";
-
-    /// <summary>Prize texts of the two level-end wheels.</summary>
-    // Keepsakes, not coins: these wheels pay nothing themselves (the coin prize wheel is not
-    // built yet), so their text must not promise money.
-    public const string FirstWheelPrize = "A gold star for today";
-    public const string SecondWheelPrize = "A big family hug";
 
     /// <summary>
     /// Builds the gameplay user interface, fills the controller's user-interface fields with it
@@ -42,10 +37,11 @@ public static class GameplayUiBuilder
         Objective(panels.Transform, controller, dialogues, out var objectiveOk);
         var pause = Pause(panels.Transform, controller, dialogues);
         var failed = Failed(panels.Transform, controller, dialogues);
-        var first = GameplayPanels.WheelPanel("Spinner", panels.Transform, controller, "Lucky wheel", FirstWheelPrize);
-        var second = GameplayPanels.WheelPanel("Spinner 1", panels.Transform, controller, "Bonus wheel", SecondWheelPrize);
+        var looks = RewardScreensLooks.Build(panels.Transform, controller);
+        var first = LevelEndWheel.Build(panels.Transform, controller);
+        var second = LevelEndMultiplier.Build(panels.Transform, controller);
         var complete = GameplayPanels.Complete(panels.Transform, controller, dialogues);
-        var item = GameplayPanels.ItemPanel(panels.Transform, controller);
+        var item = LevelEndItem.Build(panels.Transform, controller);
         var victory = GameplayPanels.Victory(panels.Transform);
 
         controller.Game_Elements = dialogues;
@@ -56,10 +52,10 @@ public static class GameplayUiBuilder
         controller.spinner_1 = second.Panel;
         controller.selected_penal = item.Panel;
         controller.myReward = complete.MyReward;
-        controller.spinner1 = first.Prize;
-        controller.spinner2 = second.Prize;
+        controller.spinner1 = first.Reward;
+        controller.spinner2 = second.Offer;
         controller.Hint_btn = top.Hint.GameObject;
-        controller.message = item.Message;
+        controller.message = looks.Message;
 
         GameObject[] hidden =
         [
@@ -78,15 +74,15 @@ public static class GameplayUiBuilder
             Dialogues = dialogues,
             spinner = first.Panel,
             spinner_1 = second.Panel,
-            spinner1 = first.Prize,
-            spinner2 = second.Prize,
+            spinner1 = first.Reward,
+            spinner2 = second.Offer,
             Hint_btn = top.Hint.GameObject,
             requestads = top.RequestAds,
             victorypanal = victory,
             selected_penal = item.Panel,
             myReward = complete.MyReward,
             _message = top.Message,
-            message = item.Message,
+            message = looks.Message,
             PauseButton = top.Pause,
             ObjectiveOkButton = objectiveOk,
             ResumeButton = pause.Resume,
@@ -94,8 +90,30 @@ public static class GameplayUiBuilder
             PauseMenuButton = pause.Menu,
             FailedRestartButton = failed.Restart,
             FailedMenuButton = failed.Menu,
-            SpinnerCollectButton = first.Collect,
-            Spinner1CollectButton = second.Collect,
+            PrizeWheel = first.Wheel,
+            SpinButton = first.Spin,
+            WheelContinueButton = first.Continue,
+            CollectButton = second.Collect,
+            MultiplyButton = second.Multiply,
+            PaymentContinueButton = second.Continue,
+            MultiplierBar = second.Bar,
+            Hand = second.Hand,
+            Payment = second.Payment,
+            SelectedObject = item.Item,
+            ItemCard = item.Card,
+            ItemBuyButton = item.Buy,
+            ItemVideoButton = item.Video,
+            ItemCloseButton = item.Close,
+            ZeroCash = item.ZeroCash,
+            ZeroCashOkButton = item.ZeroOk,
+            LookQuestion = looks.Question,
+            LookOptions = looks.OptionsPanel,
+            LookOptionButtons = looks.OptionButtons,
+            LookOptionImages = looks.OptionImages,
+            LookYesButton = looks.Yes,
+            LookNoButton = looks.No,
+            LookBackButton = looks.Back,
+            LookLock = looks.Lock,
             DoubleRewardButton = complete.Double,
             NextButton = complete.Next,
             HintButton = top.Hint,

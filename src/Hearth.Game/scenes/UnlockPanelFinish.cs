@@ -3,23 +3,26 @@ using Hearth.Engine.Objects;
 namespace Hearth.Game;
 
 /// <summary>
-/// The level that ends on the item panel completes once the player has answered it: the panel
-/// was shown and is closed again. Lives under that level's object only.
+/// The level that ends on the item panel goes on once the player has answered it: when the
+/// item's card closes (bought, given for a video, or turned down) the panel goes and its finish
+/// completes the level. Lives under that level's object only.
 /// </summary>
 public sealed class UnlockPanelFinish : Behaviour
 {
     public GameObject panel = null!;
+    public selected_object item = null!;
     private bool _seen;
     private bool _done;
 
     protected override void Update()
     {
-        if (_done || !panel.IsAlive())
+        var card = item.IsAlive() ? item.Penal : null;
+        if (_done || card is null || !panel.IsAlive() || !panel.ActiveSelf)
         {
             return;
         }
 
-        if (panel.ActiveSelf)
+        if (card.ActiveSelf)
         {
             _seen = true;
             return;
@@ -28,7 +31,8 @@ public sealed class UnlockPanelFinish : Behaviour
         if (_seen)
         {
             _done = true;
-            GR_GameController.Live?.levelCompleted();
+            panel.SetActive(false);
+            item.levelcomplete();
         }
     }
 }

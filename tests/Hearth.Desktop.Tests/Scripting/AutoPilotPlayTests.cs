@@ -16,8 +16,8 @@ public class AutoPilotPlayTests
         var dialogues = CareerSceneBuilder.Last!.Ui.Dialogues;
 
         stage.Play(
-            "wait-until-text \"Let's go\" 5\nclick Let's go\nautopilot on\nwait-until-text Collect 300\nclick Collect\nwait-until-text Next 10\n",
-            maxFrames: 60 * 330);
+            "wait-until-text \"Let's go\" 5\nclick Let's go\nautopilot on\nwait-until-text Spin 300\nclick Spin\nwait-until-text Continue 12\nclick Continue\nwait-until-text Next 10\n",
+            maxFrames: 60 * 345);
 
         Assert.True(stage.Runner!.IsFinished, stage.Runner.Failure?.Report());
         Assert.True(dialogues.LevelComplete.ActiveInHierarchy);

@@ -24,11 +24,13 @@ internal sealed class CareerFixture : IDisposable
         Bot.Buttons.Add(Scene.Ui.ObjectiveOkButton.GameObject);
 
         // The level that ends on the item panel goes on once the player has answered it.
-        Bot.Buttons.Add(Child(Scene.Ui.selected_penal, "Yes"));
+        Bot.Buttons.Add(Scene.Ui.ItemCloseButton.GameObject);
 
-        // The wheels lead on to the level reward; the complete panel's own buttons are the test's.
-        Bot.Buttons.Add(Scene.Ui.SpinnerCollectButton.GameObject);
-        Bot.Buttons.Add(Scene.Ui.Spinner1CollectButton.GameObject);
+        // The reward screens lead on to the complete panel; that panel's own buttons are the test's.
+        Bot.Buttons.Add(Scene.Ui.SpinButton.GameObject);
+        Bot.Buttons.Add(Scene.Ui.WheelContinueButton.GameObject);
+        Bot.Buttons.Add(Scene.Ui.CollectButton.GameObject);
+        Bot.Buttons.Add(Scene.Ui.PaymentContinueButton.GameObject);
     }
 
     public TestWorld World { get; }
@@ -46,17 +48,4 @@ internal sealed class CareerFixture : IDisposable
     public GameObject RateUsPanel => Scene.RateUs.rateUsObject!;
 
     public void Dispose() => World.Dispose();
-
-    private static GameObject Child(GameObject root, string name)
-    {
-        foreach (var button in root.GetComponentsInChildren<Hearth.Engine.UI.Controls.Button>(includeInactive: true))
-        {
-            if (button.GameObject.Name == name)
-            {
-                return button.GameObject;
-            }
-        }
-
-        throw new InvalidOperationException($"'{root.Name}' has no button '{name}'.");
-    }
 }

@@ -34,9 +34,14 @@ public class CareerLevelsTests
 
         Assert.False(f.Dialogues.LevelFailed.ActiveSelf);
         Assert.Equal(index + 2, f.Save.CareerMode_Level);
-        Assert.Equal(CareerLevels.CompletionCoins + level.CoinReward, f.Save.Coins);
+
+        // The day's pay, and what the level-end screens paid, which the complete panel shows as the reward.
+        var reward = f.Scene.Controller.levels[index].coinReward;
+        Assert.True(reward >= 1, $"level {index + 1} ended without a reward");
+        Assert.Equal(CareerLevels.CompletionCoins + reward, f.Save.Coins);
+        Assert.Equal(reward.ToString(System.Globalization.CultureInfo.InvariantCulture), f.Dialogues.levelCompleteReward.Value);
         Assert.Equal(level.GemReward, f.Save.Gems);
-        Assert.Equal(level.IsRewarded && level.CoinReward > 0, f.Dialogues.gameCompleteRewardCoinsObj.ActiveSelf);
+        Assert.True(f.Dialogues.gameCompleteRewardCoinsObj.ActiveSelf);
         Assert.Empty(f.World.Errors);
     }
 }

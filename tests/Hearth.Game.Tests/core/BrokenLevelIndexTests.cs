@@ -60,8 +60,9 @@ public class BrokenLevelIndexTests
         f.Controller.levelCompleted();
         f.Controller.levelCompleted();
 
+        // The second call completes nothing: no second error and no second pay.
         Assert.Contains("no end cutscene", Assert.Single(f.World.Errors), StringComparison.Ordinal);
-        Assert.Equal(400, GameplayFixture.Save.Coins);
+        Assert.Equal(200, GameplayFixture.Save.Coins);
         Assert.Equal(2, f.Store.GetInt(Keys.CareerModeLevel, 1));
         Assert.True(f.Controller.TimerPaused);
     }

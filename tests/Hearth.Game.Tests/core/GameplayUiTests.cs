@@ -143,24 +143,53 @@ public class GameplayUiTests
                 continue;
             }
 
-            var bounds = ScreenRect(card);
-            for (var i = 0; i < card.ChildCount; i++)
+            PartsApart(panels.GetChild(p).Name, card, ScreenRect(card));
+        }
+    }
+
+    // A card's parts stay inside it and apart; a part as big as the card is one view of it (shown
+    // one at a time), whose parts are checked among themselves; a coin pile flies over the rest.
+    private static void PartsApart(string panel, Transform holder, Rect bounds)
+    {
+        var parts = new List<Transform>();
+        for (var i = 0; i < holder.ChildCount; i++)
+        {
+            var child = holder.GetChild(i);
+            var rect = ScreenRect(child);
+            if (child.GameObject.Name == "Pile Of Coins")
             {
-                var part = ScreenRect(card.GetChild(i));
-                Assert.True(Inside(part, bounds), $"{panels.GetChild(p).Name}: {card.GetChild(i).Name} leaves the card");
-                for (var j = i + 1; j < card.ChildCount; j++)
-                {
-                    Assert.False(Overlap(part, ScreenRect(card.GetChild(j))), $"{panels.GetChild(p).Name}: {card.GetChild(i).Name} overlaps {card.GetChild(j).Name}");
-                }
+                continue;
+            }
+
+            if (MathF.Abs(rect.Width - bounds.Width) < 1f && MathF.Abs(rect.Height - bounds.Height) < 1f)
+            {
+                PartsApart(panel + "/" + child.GameObject.Name, child, bounds);
+                continue;
+            }
+
+            parts.Add(child);
+        }
+
+        for (var i = 0; i < parts.Count; i++)
+        {
+            var part = ScreenRect(parts[i]);
+            Assert.True(Inside(part, bounds), $"{panel}: {parts[i].GameObject.Name} leaves the card");
+            for (var j = i + 1; j < parts.Count; j++)
+            {
+                Assert.False(Overlap(part, ScreenRect(parts[j])), $"{panel}: {parts[i].GameObject.Name} overlaps {parts[j].GameObject.Name}");
             }
         }
     }
 
     [Fact]
-    public void Collecting_from_a_wheel_copies_its_prize_pays_the_level_reward_and_opens_the_complete_panel()
+    public void Collecting_on_the_multiplier_screen_pays_the_offer_with_the_coin_fly_and_the_complete_panel_shows_it()
     {
         using var f = new GameplayFixture(
-            before: () => GR_SaveData.instance.CareerMode_CurrentLevel = 1,
+            before: () =>
+            {
+                GR_SaveData.instance.CareerMode_CurrentLevel = 1;
+                GR_SaveData.instance.ClassingMode_CurrentLevel = 1;
+            },
             author: c =>
             {
                 c.levels[1].isRewardBase = true;
@@ -169,14 +198,21 @@ public class GameplayUiTests
         f.Dialogues.objectivePanel.SetActive(false);
 
         f.Controller.Spinner();
-        f.World.Click(f.Ui.Spinner1CollectButton.GameObject);
+        Assert.True(f.Ui.spinner_1.ActiveSelf);
+        f.World.RunSeconds(0.1f);
+        Assert.Equal("100", f.Ui.spinner2.Value);
+
+        f.World.Click(f.Ui.CollectButton.GameObject);
+        f.World.RunSeconds(CoinReward.PaySeconds + 0.1f);
+        Assert.Equal(100, GameplayFixture.Save.Coins);
+        f.World.RunSeconds(CoinReward.ContinueSeconds);
+        f.World.Click(f.Ui.PaymentContinueButton.GameObject);
 
         Assert.False(f.Ui.spinner_1.ActiveSelf);
-        Assert.Equal(GameplayUiBuilder.SecondWheelPrize, f.Ui.myReward.Value);
         Assert.True(f.Dialogues.LevelComplete.ActiveSelf);
-        Assert.Equal("50", f.Dialogues.levelCompleteReward.Value);
+        Assert.Equal("100", f.Dialogues.levelCompleteReward.Value);
         Assert.False(f.Dialogues.gameCompleteRewardGemsObj.ActiveSelf);
-        Assert.Equal(50, GameplayFixture.Save.Coins);
+        Assert.Equal(100, GameplayFixture.Save.Coins);
     }
 
     [Fact]

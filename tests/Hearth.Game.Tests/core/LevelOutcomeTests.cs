@@ -26,9 +26,15 @@ public class LevelOutcomeTests
         f.Store.SetInt(Keys.CareerModeLevel, stored);
 
         f.Controller.levelCompleted();
+        f.Controller.levels[index].EndCutscene!.SetActive(false);
+
+        // Walking back into the last checkpoint completes nothing more.
+        f.Controller.levelCompleted();
 
         Assert.Equal(expected, f.Store.GetInt(Keys.CareerModeLevel, 1));
         Assert.Equal(200, GameplayFixture.Save.Coins);
+        Assert.False(f.Controller.levels[index].EndCutscene!.ActiveSelf);
+        f.Controller.levels[index].EndCutscene!.SetActive(true);
         Assert.True(f.Controller.TimerPaused);
         Assert.True(f.Controller.levels[index].EndCutscene!.ActiveSelf);
         Assert.Empty(f.World.Errors);
@@ -157,11 +163,11 @@ public class LevelOutcomeTests
     }
 
     [Theory]
-    [InlineData(2, 30, "60", 20)]
-    [InlineData(3, 30, "90", 18)]
-    [InlineData(4, 30, "120", 17)]
-    [InlineData(4, 7, "28", 4)]
-    public void The_multipliers_work_on_the_career_level_whatever_the_mode(int factor, int reward, string shown, int paid)
+    [InlineData(2, 30, "60", 30)]
+    [InlineData(3, 30, "90", 60)]
+    [InlineData(4, 30, "120", 90)]
+    [InlineData(4, 7, "28", 21)]
+    public void The_multipliers_work_on_the_career_level_whatever_the_mode_and_pay_what_they_add(int factor, int reward, string shown, int paid)
     {
         using var f = new GameplayFixture(mode: GameModes.ClassicMode, author: c => c.levels[6].coinReward = reward, before: () =>
         {
@@ -291,7 +297,7 @@ public class LevelOutcomeTests
     [Theory]
     [InlineData(GameModes.CareerMode, true, false, 5)]
     [InlineData(GameModes.ClassicMode, false, true, 2)]
-    public void The_item_panel_shows_with_the_item_of_the_flagged_level_and_its_answers_close_it(string mode, bool mode1, bool mode2, int shownLevel)
+    public void The_item_panel_shows_the_item_of_the_flagged_level_and_turning_it_down_puts_it_away(string mode, bool mode1, bool mode2, int shownLevel)
     {
         using var f = new GameplayFixture(mode: mode, author: c =>
         {
@@ -308,8 +314,16 @@ public class LevelOutcomeTests
 
         Assert.True(f.Ui.selected_penal.ActiveSelf);
         Assert.True(f.Controller.levels[shownLevel].Obj!.ActiveSelf);
-        Assert.Same(f.Ui.selected_penal.GetComponent<selection_penal>(), f.Controller._selection);
+        Assert.Equal("Item " + (shownLevel + 1), f.Ui.SelectedObject.Obj!.Value);
+        Assert.Equal("100", f.Ui.SelectedObject.Buycash!.Value);
+
+        // No customisation spot was entered: the spot answers reach nothing.
         f.Controller.NoBtnClick();
-        Assert.False(f.Ui.selected_penal.ActiveSelf);
+        Assert.True(f.Ui.ItemCard.ActiveSelf);
+
+        f.World.Click(f.Ui.ItemCloseButton.GameObject);
+        Assert.False(f.Ui.ItemCard.ActiveSelf);
+        Assert.False(f.Controller.levels[shownLevel].Obj!.ActiveSelf);
+        Assert.Equal(0, GameplayFixture.Save.Coins);
     }
 }

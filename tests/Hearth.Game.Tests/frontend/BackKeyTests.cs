@@ -234,7 +234,8 @@ public class BackKeyTests
             : "playing";
         Assert.Equal(after, shown);
         Assert.False(d.objectivePanel.ActiveSelf);
-        Assert.False(f.Ui.selected_penal.ActiveSelf);
+        // The item's card is the panel a player sees; the level that shows it closes its layer itself.
+        Assert.False(f.Ui.ItemCard.ActiveInHierarchy);
         Assert.Equal(after == "paused" ? 0f : 1f, Time.TimeScale);
         Assert.Equal(open == "ad over pause", AdMediation.Of(t.World).IsShowingFullScreen);
         if (prompt is not null)
