@@ -63,15 +63,22 @@ public sealed class SoundManager : Behaviour
     public void ButtonClickSounds() => ClickSource?.PlayOneShot(ButtonClick);
 
     /// <summary>
-    /// Stores the effects switch and applies it to every effect the player hears: this manager's
-    /// effects, tool sounds and click, and the other manager's button click.
+    /// Stores the effects switch and applies it to every effect the player hears: every source in
+    /// the world but the music ones (this manager's effects, tool sounds and click, the button
+    /// click, a wheel's ticks...). Sources made later read the stored switch when they start.
     /// </summary>
     public void SoundOff(bool val)
     {
         KeyValueStore.SetInt(Keys.Sound, val ? Keys.Muted : 0);
         KeyValueStore.Save();
-        MuteEffects(val);
-        GR_SoundManager.Live?.MuteEffects(val);
+        var music = GR_SoundManager.Live;
+        foreach (var source in World.FindObjectsOfType<AudioSource>(includeInactive: true))
+        {
+            if (source != MusicSource && source != music?.MainMenuSource && source != music?.GamePlaySource)
+            {
+                source.Mute = val;
+            }
+        }
     }
 
     /// <summary>Stores the music switch and applies it to this manager's music source and to the music loops that play.</summary>

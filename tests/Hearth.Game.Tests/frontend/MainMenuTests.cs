@@ -159,6 +159,13 @@ public class MainMenuTests
         Assert.True(effects.EffectsSource!.Mute);
         Assert.False(effects.MusicSource!.Mute);
 
+        // The wheel makes its tick sources when first opened, muted as stored.
+        f.Click("Spin");
+        f.Click("Close");
+        var wheel = f.World.World.FindObjectOfType<Vantrel.FortuneWheel>(includeInactive: true)!;
+        Assert.NotEmpty(wheel.audSource);
+        Assert.All(wheel.audSource, s => Assert.True(s.Mute));
+
         f.Click("Settings");
         var panel = f.Menu.SettingDialogue.GetComponent<SoundsImplementationManger>()!;
         f.World.Step();
@@ -178,6 +185,7 @@ public class MainMenuTests
 
         f.Click("Effects Switch");
         Assert.False(effects.EffectsSource.Mute);
+        Assert.All(wheel.audSource, s => Assert.False(s.Mute));
         Assert.Equal(0, f.World.Store.GetInt(Keys.Sound, -1));
 
         f.Click("Close");

@@ -80,13 +80,15 @@ public class SoundManagersTests
         var e = f.Effects!;
         var m = f.Music!;
         var saves = f.Store.SaveCount;
+        var wheel = new GameObject("Wheel").AddComponent<AudioSource>();
+        wheel.GameObject.SetActive(false);
 
         e.SoundOff(true);
         Assert.Equal(1, f.Store.GetInt(Keys.Sound, -1));
         Assert.Equal(saves + 1, f.Store.SaveCount);
         Assert.False(f.Store.IsDirty);
         Assert.True(e.EffectsSource!.Mute && e.ToolSource!.Mute && e.ClickSource!.Mute);
-        Assert.True(m.soundSource!.Mute);
+        Assert.True(m.soundSource!.Mute && wheel.Mute);
         Assert.False(e.MusicSource!.Mute || m.MainMenuSource!.Mute || m.GamePlaySource!.Mute);
 
         e.MusicOff(true);
@@ -99,7 +101,7 @@ public class SoundManagersTests
         Assert.Equal(0, f.Store.GetInt(Keys.Sound, -1));
         Assert.Equal(0, f.Store.GetInt(Keys.Music, -1));
         Assert.Equal(saves + 4, f.Store.SaveCount);
-        Assert.False(e.EffectsSource.Mute || e.ToolSource.Mute || e.ClickSource.Mute || m.soundSource.Mute);
+        Assert.False(e.EffectsSource.Mute || e.ToolSource.Mute || e.ClickSource.Mute || m.soundSource.Mute || wheel.Mute);
         Assert.False(e.MusicSource.Mute || m.MainMenuSource.Mute || m.GamePlaySource.Mute);
     }
 
