@@ -18,6 +18,6 @@ internal static class SceneChoice
         var known = names.Count == 0 ? "no scene is registered" : "the scenes are: " + string.Join(", ", names);
         var near = names.Find(name => string.Equals(name, scene, StringComparison.OrdinalIgnoreCase));
         var hint = near is null ? "" : $" (names are case-sensitive: did you mean {near}?)";
-        return $"--scene: there is no scene '{scene}'{hint}; {known}.";
+        return $"--scene: there is no scene '{Scripting.Printable.Escape(scene)}'{hint}; {known}.";
     }
 }
