@@ -150,7 +150,13 @@ public sealed class RandomInputRun : IDisposable
         _test.World.Logger.AddSink(_errors);
         SdkSettings.Install(_test.World, new SdkSettings
         {
-            Fill = FillMode.Flaky,
+            // Ads that always fill, never fill or come and go: each leads the game down other paths.
+            Fill = ((_plan.Seed >> 2) & 3) switch
+            {
+                0 => FillMode.Always,
+                1 => FillMode.Never,
+                _ => FillMode.Flaky,
+            },
             Seed = _plan.Seed,
             WriteRecords = false,
             ConsentGiven = (_plan.Seed & 2) == 0,
