@@ -7,13 +7,10 @@ namespace Hearth.Desktop.Tests;
 [Collection(DisplayCollection.Name)]
 public class ProgramTests(ITestOutputHelper output, DisplayFixture display)
 {
-    [Fact]
+    [SkippableFact]
     public void Window_RunsThirtyFrames_AndSavesTheLastOneAtTheWindowSize()
     {
-        if (!display.Ready(output))
-        {
-            return;
-        }
+        display.Require(output);
 
         using var temp = new TempFolder();
         var shot = temp.File("shots", "last frame.png");
@@ -31,7 +28,7 @@ public class ProgramTests(ITestOutputHelper output, DisplayFixture display)
         Assert.Matches("No sound device is available; the game runs silent\\.|Sound plays on the default output device\\.", log);
     }
 
-    [Fact]
+    [SkippableFact]
     public void Headless_RunsTenFramesWithoutADisplay()
     {
         using var temp = new TempFolder();
@@ -43,15 +40,12 @@ public class ProgramTests(ITestOutputHelper output, DisplayFixture display)
         Assert.True(File.Exists(temp.File("logs", "hearth.log")));
     }
 
-    [Theory]
+    [SkippableTheory]
     [InlineData("", "DISPLAY is not set")]
     [InlineData(":12345", "cannot connect to the X display ':12345'")]
     public void Window_WithoutAReachableDisplay_FailsWithExitCode1_InsteadOfCrashing(string display, string reason)
     {
-        if (!OperatingSystem.IsLinux())
-        {
-            return;
-        }
+        Skip.IfNot(OperatingSystem.IsLinux(), "The X display errors are Linux's.");
 
         using var temp = new TempFolder();
 
@@ -62,7 +56,7 @@ public class ProgramTests(ITestOutputHelper output, DisplayFixture display)
         Assert.Contains("--headless", stderr, StringComparison.Ordinal);
     }
 
-    [Fact]
+    [SkippableFact]
     public void ABadCommandLine_ExitsWith2_BeforeTouchingAnything()
     {
         using var temp = new TempFolder();

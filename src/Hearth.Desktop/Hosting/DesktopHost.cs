@@ -143,7 +143,11 @@ internal sealed class DesktopHost : IDisposable
             // Sound is on before the first scene, which may already play.
             host.Audio = options.Headless ? null : DesktopAudio.Start(host.World, new RaylibAudioDevice());
 
-            host.OpenFirstScene();
+            if (!host.OpenFirstScene())
+            {
+                return Usage.BadArguments;
+            }
+
             var code = options.Headless ? host.RunHeadless() : new WindowLoop(host).Run();
             code = host.FinishScript(code);
             host.Close();
@@ -231,16 +235,19 @@ internal sealed class DesktopHost : IDisposable
         }
     }
 
-    private void OpenFirstScene()
+    // An unknown scene is a bad command line: running another one instead would hide the typo.
+    private bool OpenFirstScene()
     {
         _options.RegisterScenes(World);
-        if (World.Scenes.Contains(_options.Scene))
+        if (SceneChoice.Problem(World.Scenes, _options.Scene) is { } problem)
         {
-            World.LoadSceneImmediately(_options.Scene);
-            return;
+            Logger.Write(LogLevel.Info, problem);
+            _options.ErrorOutput.WriteLine($"hearth: {problem}");
+            return false;
         }
 
-        Logger.Write(LogLevel.Info, $"Scene '{_options.Scene}' is not registered; running an empty world.");
+        World.LoadSceneImmediately(_options.Scene);
+        return true;
     }
 
     private int RunHeadless()
@@ -269,7 +276,7 @@ internal sealed class DesktopHost : IDisposable
 
         if (script.Failure is { } failure)
         {
-            Logger.Write(LogLevel.Info, $"Script failed at line {failure.Line}: {failure.Command}: {failure.Reason}");
+            Logger.Write(LogLevel.Info, $"Script failed at line {failure.Line}: {Printable.Escape(failure.Command)}: {Printable.Escape(failure.Reason)}");
             _options.ErrorOutput.Write(failure.Report());
             return ScriptFailed;
         }

@@ -106,13 +106,22 @@ internal static class HostOptionsParser
                 case "--seed":
                     if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed))
                     {
-                        return $"--seed takes a whole number, not '{value}'.";
+                        return IsWholeNumber(value)
+                            ? $"--seed is out of range: it is between {int.MinValue} and {int.MaxValue}, not {value}."
+                            : $"--seed takes a whole number, not '{value}'.";
                     }
 
                     Seed = seed;
                     return null;
                 case "--frames":
-                    if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames < 1)
+                    if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var frames))
+                    {
+                        return IsWholeNumber(value) && value[0] != '-'
+                            ? $"--frames is out of range: it is at most {int.MaxValue}, not {value}."
+                            : $"--frames takes a count of at least 1, not '{value}'.";
+                    }
+
+                    if (frames < 1)
                     {
                         return $"--frames takes a count of at least 1, not '{value}'.";
                     }
@@ -120,7 +129,8 @@ internal static class HostOptionsParser
                     Frames = frames;
                     return null;
                 default:
-                    var profile = DeviceProfile.FromName(value);
+                    // Named like --ads: spaces around and case do not matter.
+                    var profile = DeviceProfile.FromName(value.Trim().ToLowerInvariant());
                     if (profile is null)
                     {
                         return $"--device is desktop or android-phone, not '{value}'.";
@@ -129,6 +139,13 @@ internal static class HostOptionsParser
                     Device = profile;
                     return null;
             }
+        }
+
+        // Digits with an optional sign: a number, even when it does not fit.
+        private static bool IsWholeNumber(string value)
+        {
+            var digits = value.AsSpan(value[0] is '-' or '+' ? 1 : 0);
+            return digits.Length > 0 && !digits.ContainsAnyExceptInRange('0', '9');
         }
     }
 }

@@ -9,16 +9,39 @@ internal sealed class SystemBrowser : ILinkLauncher
     /// <inheritdoc />
     public void Launch(Uri uri)
     {
+        var opener = Opener(OperatingSystem.IsWindows(), OperatingSystem.IsMacOS())
+            ?? throw new FileNotFoundException("no link opener (xdg-open) on the system search path");
+
         // The opener outlives the call; the handle is not needed.
-        Process.Start(StartInfo(uri, OperatingSystem.IsWindows(), OperatingSystem.IsMacOS()))?.Dispose();
+        Process.Start(StartInfo(opener, uri))?.Dispose();
     }
 
-    /// <summary>The opener for this desktop; no shell is involved, so the address is never parsed as a command.</summary>
-    internal static ProcessStartInfo StartInfo(Uri uri, bool windows, bool macOS)
+    /// <summary>
+    /// The absolute path of this desktop's opener, or null when there is none. A bare name would let
+    /// the process look in the current folder first.
+    /// </summary>
+    internal static string? Opener(bool windows, bool macOS)
+    {
+        if (windows)
+        {
+            var system = Environment.GetFolderPath(Environment.SpecialFolder.Windows);
+            return system.Length == 0 ? null : Path.Combine(system, "explorer.exe");
+        }
+
+        if (macOS)
+        {
+            return "/usr/bin/open";
+        }
+
+        return OpenerPath.Find("xdg-open", Environment.GetEnvironmentVariable("PATH"), Environment.CurrentDirectory, AppContext.BaseDirectory);
+    }
+
+    /// <summary>The start of <paramref name="opener"/>; no shell is involved, so the address is never parsed as a command.</summary>
+    internal static ProcessStartInfo StartInfo(string opener, Uri uri)
     {
         var info = new ProcessStartInfo
         {
-            FileName = windows ? "explorer.exe" : macOS ? "open" : "xdg-open",
+            FileName = opener,
             UseShellExecute = false,
             CreateNoWindow = true,
         };

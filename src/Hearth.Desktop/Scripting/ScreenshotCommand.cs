@@ -15,7 +15,7 @@ internal sealed record ScreenshotCommand(string Path) : ScriptCommand
         {
             if (!context.HasPixels)
             {
-                context.World.Logger.Write(LogLevel.Info, $"Script line {Line}: {Source}: a headless run draws no pixels; nothing saved.");
+                context.World.Logger.Write(LogLevel.Info, $"Script line {Line}: {Printable.Escape(Source)}: a headless run draws no pixels; nothing saved.");
                 return CommandStep.Done;
             }
 

@@ -9,6 +9,13 @@ internal static class ScriptFile
     /// <summary>The parsed script at <paramref name="path"/>, or false with a message naming the file and, for a bad line, its number.</summary>
     public static bool TryLoad(string path, out Script script, out string error)
     {
+        var loaded = TryRead(path, out script, out error);
+        error = Printable.Escape(error);
+        return loaded;
+    }
+
+    private static bool TryRead(string path, out Script script, out string error)
+    {
         script = null!;
         string source;
         try

@@ -104,8 +104,7 @@ public sealed class GR_GameController : Behaviour
         }
 
         GR_SoundManager.Live?.playGamePlaySound();
-        AudioListener.Volume = KeyValueStore.GetFloat(Keys.SoundVolume, 1f);
-        AudioListener.Volume = KeyValueStore.GetFloat(Keys.MusicVolume, 1f);
+        StoredVolumes.Apply();
         MaxSDK_Handler.Live?.showingBanner();
     }
 

@@ -227,7 +227,7 @@ public sealed class GR_PlayerSelection : Behaviour
 
         // The loading display persists from the first scenes and would otherwise sit on top.
         Selection_UI.LoadingScreen?.SetActive(false);
-        AudioListener.Volume = KeyValueStore.GetFloat(Keys.SoundVolume, 1f);
+        StoredVolumes.Apply();
         AnalyticsService.Current.LogEvent(ScreenOpenEvent);
         MaxSDK_Handler.Live?.showingBanner();
     }

@@ -63,6 +63,43 @@ public sealed class GR_SoundManager : Behaviour
         AudioListener.Volume = 0.5f;
     }
 
+    /// <summary>Mutes or unmutes the click source: the effects switch covers the click too.</summary>
+    public void MuteEffects(bool muted)
+    {
+        if (soundSource is not null)
+        {
+            soundSource.Mute = muted;
+        }
+    }
+
+    /// <summary>Mutes or unmutes both music loops: these are the music the player hears.</summary>
+    public void MuteMusic(bool muted)
+    {
+        if (MainMenuSource is { } menu)
+        {
+            menu.Mute = muted;
+        }
+
+        if (GamePlaySource is { } gameplay)
+        {
+            gameplay.Mute = muted;
+        }
+    }
+
+    /// <summary>Sets the volume of both music loops.</summary>
+    public void SetMusicVolume(float volume)
+    {
+        if (MainMenuSource is { } menu)
+        {
+            menu.Volume = volume;
+        }
+
+        if (GamePlaySource is { } gameplay)
+        {
+            gameplay.Volume = volume;
+        }
+    }
+
     public void CompleteLevel()
     {
         mainMenuSound?.SetActive(false);
@@ -88,6 +125,11 @@ public sealed class GR_SoundManager : Behaviour
     {
         if (!_duplicate)
         {
+            // The first copy starts the process's sound: what the player set last time holds from
+            // the first scene on, not only once a settings panel has been opened.
+            MuteEffects(StoredVolumes.EffectsMuted);
+            MuteMusic(StoredVolumes.MusicMuted);
+            StoredVolumes.Apply();
             playMainMenuSound();
         }
     }

@@ -62,19 +62,32 @@ public sealed class SoundManager : Behaviour
 
     public void ButtonClickSounds() => ClickSource?.PlayOneShot(ButtonClick);
 
+    /// <summary>
+    /// Stores the effects switch and applies it to every effect the player hears: every source in
+    /// the world but the music ones (this manager's effects, tool sounds and click, the button
+    /// click, a wheel's ticks...). Sources made later read the stored switch when they start.
+    /// </summary>
     public void SoundOff(bool val)
     {
         KeyValueStore.SetInt(Keys.Sound, val ? Keys.Muted : 0);
         KeyValueStore.Save();
-        SetMute(EffectsSource, val);
-        SetMute(ToolSource, val);
+        var music = GR_SoundManager.Live;
+        foreach (var source in World.FindObjectsOfType<AudioSource>(includeInactive: true))
+        {
+            if (source != MusicSource && source != music?.MainMenuSource && source != music?.GamePlaySource)
+            {
+                source.Mute = val;
+            }
+        }
     }
 
+    /// <summary>Stores the music switch and applies it to this manager's music source and to the music loops that play.</summary>
     public void MusicOff(bool val2)
     {
         KeyValueStore.SetInt(Keys.Music, val2 ? Keys.Muted : 0);
         KeyValueStore.Save();
         SetMute(MusicSource, val2);
+        GR_SoundManager.Live?.MuteMusic(val2);
     }
 
     protected override void Awake()
@@ -89,6 +102,22 @@ public sealed class SoundManager : Behaviour
         }
 
         DontDestroyOnLoad(GameObject);
+    }
+
+    protected override void Start()
+    {
+        if (Instance == this)
+        {
+            MuteEffects(StoredVolumes.EffectsMuted);
+            SetMute(MusicSource, StoredVolumes.MusicMuted);
+        }
+    }
+
+    private void MuteEffects(bool muted)
+    {
+        SetMute(EffectsSource, muted);
+        SetMute(ToolSource, muted);
+        SetMute(ClickSource, muted);
     }
 
     // A list index outside the authored clips plays nothing rather than stopping the frame.

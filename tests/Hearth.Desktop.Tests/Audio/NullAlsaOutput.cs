@@ -24,6 +24,10 @@ internal sealed class NullAlsaOutput : IDisposable
 
     public static bool IsPossible => OperatingSystem.IsLinux() && NativeLibrary.TryLoad("libasound.so.2", out _);
 
+    /// <summary>Skips the test, with the reason, when the null output cannot be set up here (CI installs the library).</summary>
+    public static void Require() =>
+        Skip.IfNot(IsPossible, "No ALSA library (libasound.so.2) here: the sound device test did not run. Install libasound2.");
+
     public void Dispose()
     {
         NativeEnvironment.Set(Variable, _before);

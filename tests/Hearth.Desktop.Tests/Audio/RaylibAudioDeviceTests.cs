@@ -3,15 +3,14 @@ using Hearth.Desktop.Tests.Support;
 using Hearth.Engine.App;
 using Hearth.Engine.Audio;
 using Hearth.Engine.Testing;
-using Xunit.Abstractions;
 
 namespace Hearth.Desktop.Tests.Audio;
 
 // With the window tests, so nothing else opens the process's one sound device meanwhile.
 [Collection(DisplayCollection.Name)]
-public class RaylibAudioDeviceTests(ITestOutputHelper output)
+public class RaylibAudioDeviceTests
 {
-    [Fact]
+    [SkippableFact]
     public void OnThisMachine_TheHostsSoundStartsPlaysAndCloses_WithOrWithoutADevice()
     {
         using var test = new TestWorld { FrameTime = AudioRig.FrameSeconds };
@@ -34,14 +33,10 @@ public class RaylibAudioDeviceTests(ITestOutputHelper output)
         Assert.Empty(test.Warnings);
     }
 
-    [Fact]
+    [SkippableFact]
     public void OnANullAlsaOutput_TheDeviceLoadsAndMixes_AndTheBackendDrivesItThroughTheModel()
     {
-        if (!NullAlsaOutput.IsPossible)
-        {
-            output.WriteLine("No ALSA library here: the device test against a null output did not run.");
-            return;
-        }
+        NullAlsaOutput.Require();
 
         using var temp = new TempFolder();
         var theme = WavReader.Load(WavFile.Write(temp.File("theme.wav"), VoiceKinds.StreamFromSeconds + 2));

@@ -10,13 +10,10 @@ namespace Hearth.Desktop.Tests.Audio;
 [Collection(DisplayCollection.Name)]
 public class WindowedSoundTests(ITestOutputHelper output, DisplayFixture display)
 {
-    [Fact]
+    [SkippableFact]
     public void AWindowedRunWithSoundPlaying_AllocatesNothingPerFrame()
     {
-        if (!display.Ready(output))
-        {
-            return;
-        }
+        display.Require(output);
 
         using var temp = new TempFolder();
         var theme = WavFile.Write(temp.File("theme.wav"), VoiceKinds.StreamFromSeconds + 1);

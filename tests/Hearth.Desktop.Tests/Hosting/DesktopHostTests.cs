@@ -32,6 +32,7 @@ public class DesktopHostTests
             RegisterScenes = w =>
             {
                 world = w;
+                w.Scenes.Register(Hearth.Game.GameScenes.First, static () => { });
                 w.App.Quitting += () => quits++;
             },
         };
@@ -51,9 +52,33 @@ public class DesktopHostTests
         Assert.True(store.SaveCount >= 1);
 
         var log = File.ReadAllText(Path.Combine(data, "logs", "hearth.log"));
-        Assert.Contains("Scene 'GR_Splash' is not registered; running an empty world.", log, StringComparison.Ordinal);
         Assert.Contains("Hearth closed after 10 frames.", log, StringComparison.Ordinal);
         Assert.DoesNotContain(" ERR ", log, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("Nowhere", "there is no scene 'Nowhere'; the scenes are: Beta, alpha.")]
+    [InlineData("beta", "there is no scene 'beta' (names are case-sensitive: did you mean Beta?); the scenes are: Beta, alpha.")]
+    public void AnUnknownFirstScene_ExitsWithCode2_AndListsTheScenes_InsteadOfRunningAnother(string scene, string message)
+    {
+        using var temp = new TempFolder();
+        var error = new StringWriter();
+        var built = 0;
+        var options = Parse("--headless", "--frames", "3", "--data-dir", temp.Path, "--scene", scene) with
+        {
+            ErrorOutput = error,
+            CreateStore = (_, _) => new MemoryKeyValueStore(),
+            RegisterScenes = w =>
+            {
+                w.Scenes.Register("alpha", () => built++);
+                w.Scenes.Register("Beta", () => built++);
+            },
+        };
+
+        Assert.Equal(Usage.BadArguments, DesktopHost.Run(options));
+
+        Assert.Equal(0, built);
+        Assert.Equal($"hearth: --scene: {message}", error.ToString().Trim());
     }
 
     [Fact]

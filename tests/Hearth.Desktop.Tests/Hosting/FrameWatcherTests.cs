@@ -13,7 +13,7 @@ namespace Hearth.Desktop.Tests.Hosting;
 [Collection(WindowCollection.Name)]
 public class FrameWatcherTests(ITestOutputHelper output)
 {
-    [Fact]
+    [SkippableFact]
     public void TheWatcher_SeesEachFrameAfterItsStep_AndEndsTheRunOnTheFrameItSaysSo()
     {
         using var temp = new TempFolder();
@@ -21,7 +21,11 @@ public class FrameWatcherTests(ITestOutputHelper output)
         World? world = null;
         var options = Options(temp, "--headless", "--frames", "100") with
         {
-            RegisterScenes = w => world = w,
+            RegisterScenes = w =>
+            {
+                world = w;
+                w.Scenes.Register(GameScenes.First, static () => { });
+            },
             Watcher = new Watch(w =>
             {
                 seen.Add(w.Time.FrameCount);
@@ -35,13 +39,10 @@ public class FrameWatcherTests(ITestOutputHelper output)
         Assert.Equal(7, world!.Time.FrameCount);
     }
 
-    [Fact]
+    [SkippableFact]
     public void UncappedFrames_OutrunTheWindowsSixtyFrameCap()
     {
-        if (!DisplayFixture.ForRun.Ready(output))
-        {
-            return;
-        }
+        DisplayFixture.ForRun.Require(output);
 
         using var temp = new TempFolder();
         var frames = 0;
@@ -63,13 +64,10 @@ public class FrameWatcherTests(ITestOutputHelper output)
         Assert.True(frames > 45, $"only {frames} frames in half a second");
     }
 
-    [Fact]
+    [SkippableFact]
     public void TheLoadingScreen_DrawnInTheWindow_AllocatesNothingPerFrame()
     {
-        if (!DisplayFixture.ForRun.Ready(output))
-        {
-            return;
-        }
+        DisplayFixture.ForRun.Require(output);
 
         // From 1 s to 2.8 s its ring sweeps past two corners of its box, before the store's first flush.
         using var temp = new TempFolder();

@@ -8,13 +8,10 @@ namespace Hearth.Desktop.Tests.Hosting;
 [Collection(WindowCollection.Name)]
 public class NoticeWindowTests(ITestOutputHelper output)
 {
-    [Fact]
+    [SkippableFact]
     public void The_notice_shows_its_lines_in_dark_ink_on_the_games_background()
     {
-        if (!RenderWindow.DisplayAvailable(output))
-        {
-            return;
-        }
+        RenderWindow.RequireDisplay(output);
 
         var shot = RenderWindow.ShotPath("folder-in-use-notice");
         NoticeWindow.Show(["Another Hearth game is already running on this data folder:", "/home/player/.local/share/hearth", "Close it first, or start this one with another --data-dir."], shot);

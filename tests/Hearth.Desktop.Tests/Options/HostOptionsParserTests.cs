@@ -71,8 +71,12 @@ public class HostOptionsParserTests
     [InlineData("at least 1", "--frames", "0")]
     [InlineData("at least 1", "--frames", "-5")]
     [InlineData("at least 1", "--frames", "ten")]
-    [InlineData("at least 1", "--frames", "99999999999")]
+    [InlineData("at least 1", "--frames", "-99999999999")]
+    [InlineData("--frames is out of range: it is at most 2147483647, not 99999999999", "--frames", "99999999999")]
+    [InlineData("--frames is out of range", "--frames", "2147483648")]
     [InlineData("whole number", "--seed", "1.5")]
+    [InlineData("--seed is out of range: it is between -2147483648 and 2147483647, not 2147483648", "--seed", "2147483648")]
+    [InlineData("--seed is out of range", "--seed", "-99999999999999999999999")]
     [InlineData("desktop or android-phone", "--device", "tablet")]
     [InlineData("cannot be used with --headless", "--headless", "--screenshot", "a.png")]
     [InlineData("cannot be used with --headless", "--screenshot", "a.png", "--headless")]
@@ -86,6 +90,23 @@ public class HostOptionsParserTests
         Assert.Null(result.Options);
         Assert.False(result.HelpRequested);
         Assert.Contains(reason, result.Error, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("--frames", "2147483647")]
+    [InlineData("--frames", "+5")]
+    [InlineData("--seed", "-2147483648")]
+    [InlineData("--seed", "2147483647")]
+    public void NumbersAtTheEndsOfTheRange_AreTaken(string option, string value) => ParseOk(option, value);
+
+    [Theory]
+    [InlineData("Android-Phone")]
+    [InlineData(" ANDROID-PHONE ")]
+    [InlineData("android-phone")]
+    public void DeviceNames_IgnoreCaseAndSpaces_LikeAds(string name)
+    {
+        Assert.Same(DeviceProfile.AndroidPhone, ParseOk("--device", name).Device);
+        Assert.Equal(Hearth.Sdk.Settings.FillMode.Flaky, ParseOk("--ads", name.Replace("android-phone", "flaky", StringComparison.OrdinalIgnoreCase)).AdsFill);
     }
 
     [Fact]

@@ -12,13 +12,10 @@ public class DisplayProbeTests(ITestOutputHelper output)
 {
     // A virtual X server resets when its last client leaves; a window opened in that moment used to
     // crash the test process about one time in three.
-    [Fact]
+    [SkippableFact]
     public void WindowsOpenedOneAfterAnother_AfterAProbe_AllOpen_EvenOnAServerThatResetsWhenIdle()
     {
-        if (!RenderWindow.DisplayAvailable(output))
-        {
-            return;
-        }
+        RenderWindow.RequireDisplay(output);
 
         DisplayProbe.Release();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);

@@ -12,13 +12,10 @@ namespace Hearth.Desktop.Tests.Rendering3D;
 [Collection(WindowCollection.Name)]
 public class CameraPassTests(ITestOutputHelper output)
 {
-    [Fact]
+    [SkippableFact]
     public void Cameras_DrawByDepth_IntoTheirViewports_ClearingWhatTheirFlagsSay()
     {
-        if (!RenderWindow.DisplayAvailable(output))
-        {
-            return;
-        }
+        RenderWindow.RequireDisplay(output);
 
         using var t = new TestWorld();
         using var window = new RenderWindow(t);
@@ -57,13 +54,10 @@ public class CameraPassTests(ITestOutputHelper output)
         Assert.Equal(4, window.Stats.Cameras);
     }
 
-    [Fact]
+    [SkippableFact]
     public void APerspectiveCamera_AgreesWithTheEngineAboutWherePointsLand()
     {
-        if (!RenderWindow.DisplayAvailable(output))
-        {
-            return;
-        }
+        RenderWindow.RequireDisplay(output);
 
         using var t = new TestWorld();
         using var window = new RenderWindow(t);

@@ -14,13 +14,10 @@ namespace Hearth.Desktop.Tests.Rendering3D;
 [Collection(WindowCollection.Name)]
 public class FrameAllocationTests(ITestOutputHelper output)
 {
-    [Fact]
+    [SkippableFact]
     public void ASteadyFrameOfEveryKindOfDrawable_AllocatesNothing()
     {
-        if (!RenderWindow.DisplayAvailable(output))
-        {
-            return;
-        }
+        RenderWindow.RequireDisplay(output);
 
         using var t = new TestWorld();
         using var window = new RenderWindow(t);

@@ -11,13 +11,10 @@ namespace Hearth.Desktop.Tests.Rendering3D;
 [Collection(WindowCollection.Name)]
 public class LightingTests(ITestOutputHelper output)
 {
-    [Fact]
+    [SkippableFact]
     public void LitSurfaces_AreBrightTowardsTheSunAndSoftAway_UnlitOnesKeepTheirColour_EmissionAndFogAdd()
     {
-        if (!RenderWindow.DisplayAvailable(output))
-        {
-            return;
-        }
+        RenderWindow.RequireDisplay(output);
 
         using var t = new TestWorld();
         using var window = new RenderWindow(t);

@@ -11,13 +11,10 @@ namespace Hearth.Desktop.Tests.Rendering3D;
 [Collection(WindowCollection.Name)]
 public class MeshUploadTests(ITestOutputHelper output)
 {
-    [Fact]
+    [SkippableFact]
     public void ASharedMesh_IsSentOnce_AndAnEditedOne_AgainOnceAfterTheEdit_MergedOrNot()
     {
-        if (!RenderWindow.DisplayAvailable(output))
-        {
-            return;
-        }
+        RenderWindow.RequireDisplay(output);
 
         using var t = new TestWorld();
         using var window = new RenderWindow(t);
@@ -56,15 +53,12 @@ public class MeshUploadTests(ITestOutputHelper output)
     }
 
     // More vertices than 16-bit indices reach: drawn from spelled-out triangles instead.
-    [Theory]
+    [SkippableTheory]
     [InlineData(false)]
     [InlineData(true)]
     public void AMeshTooBigForShortIndices_StillDraws_MergedOrNot(bool isStatic)
     {
-        if (!RenderWindow.DisplayAvailable(output))
-        {
-            return;
-        }
+        RenderWindow.RequireDisplay(output);
 
         using var t = new TestWorld();
         using var window = new RenderWindow(t);

@@ -39,8 +39,8 @@ internal sealed class RenderWindow : IDisposable
 
     public RenderStats Stats => Renderer.Stats;
 
-    /// <summary>False (and says so) when no window can be opened here; CI runs these on a virtual display.</summary>
-    public static bool DisplayAvailable(ITestOutputHelper output) => Support.DisplayFixture.ForRun.Ready(output);
+    /// <summary>Skips the test (and says why) when no window can be opened here; CI runs these on a virtual display.</summary>
+    public static void RequireDisplay(ITestOutputHelper output) => Support.DisplayFixture.ForRun.Require(output);
 
     /// <summary>Where a test keeps the last frame it checked, in the test output folder, for a person to look at.</summary>
     public static string ShotPath(string name)

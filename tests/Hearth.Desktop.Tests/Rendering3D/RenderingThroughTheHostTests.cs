@@ -14,13 +14,10 @@ namespace Hearth.Desktop.Tests.Rendering3D;
 [Collection(WindowCollection.Name)]
 public class RenderingThroughTheHostTests(ITestOutputHelper output)
 {
-    [Fact]
+    [SkippableFact]
     public void TheFixtureScene_ShowsTheRedBoxLeft_TheBlueSphereRight_TheGreyFloor_AndTheSky()
     {
-        if (!RenderWindow.DisplayAvailable(output))
-        {
-            return;
-        }
+        RenderWindow.RequireDisplay(output);
 
         using var temp = new TempFolder();
         var shot = RenderWindow.ShotPath("fixture-scene");

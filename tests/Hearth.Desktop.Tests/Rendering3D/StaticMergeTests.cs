@@ -12,13 +12,10 @@ namespace Hearth.Desktop.Tests.Rendering3D;
 [Collection(WindowCollection.Name)]
 public class StaticMergeTests(ITestOutputHelper output)
 {
-    [Fact]
+    [SkippableFact]
     public void StaticGeometry_IsMergedOnce_AndRebuiltOnlyWhenAStaticRendererChanges()
     {
-        if (!RenderWindow.DisplayAvailable(output))
-        {
-            return;
-        }
+        RenderWindow.RequireDisplay(output);
 
         using var t = new TestWorld();
         using var window = new RenderWindow(t);
@@ -76,15 +73,12 @@ public class StaticMergeTests(ITestOutputHelper output)
         Assert.Equal(2, window.Stats.StaticBatches);
     }
 
-    [Theory]
+    [SkippableTheory]
     [InlineData(false)]
     [InlineData(true)]
     public void FrontFacesShow_BackFacesAreCulled_AndMirroredObjectsKeepTheirFront(bool isStatic)
     {
-        if (!RenderWindow.DisplayAvailable(output))
-        {
-            return;
-        }
+        RenderWindow.RequireDisplay(output);
 
         using var t = new TestWorld();
         using var window = new RenderWindow(t);

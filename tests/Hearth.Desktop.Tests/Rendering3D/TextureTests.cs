@@ -12,13 +12,10 @@ public class TextureTests(ITestOutputHelper output)
 {
     // The middles of the screen's quarters, across a quad that fills it exactly: texture coordinates
     // 0.125, 0.375, 0.625 and 0.875 before the offset and tiling. The texture is a red and a green pixel.
-    [Fact]
+    [SkippableFact]
     public void OffsetAndTiling_MoveTheTextureAcrossTheSurface_AndRepeatIt()
     {
-        if (!RenderWindow.DisplayAvailable(output))
-        {
-            return;
-        }
+        RenderWindow.RequireDisplay(output);
 
         using var t = new TestWorld();
         using var window = new RenderWindow(t);
@@ -56,13 +53,10 @@ public class TextureTests(ITestOutputHelper output)
         }
     }
 
-    [Fact]
+    [SkippableFact]
     public void TheTopRowOfATexture_IsTheTopOfTheQuad()
     {
-        if (!RenderWindow.DisplayAvailable(output))
-        {
-            return;
-        }
+        RenderWindow.RequireDisplay(output);
 
         using var t = new TestWorld();
         using var window = new RenderWindow(t);
@@ -80,13 +74,10 @@ public class TextureTests(ITestOutputHelper output)
         Colors.AssertGreenish(frame[window.Width / 2, window.Height * 3 / 4]);
     }
 
-    [Fact]
+    [SkippableFact]
     public void ChangedPixels_AreSentAgainOnceAfterApply_AndNotBefore()
     {
-        if (!RenderWindow.DisplayAvailable(output))
-        {
-            return;
-        }
+        RenderWindow.RequireDisplay(output);
 
         using var t = new TestWorld();
         using var window = new RenderWindow(t);

@@ -12,13 +12,10 @@ namespace Hearth.Desktop.Tests.Rendering3D;
 [Collection(WindowCollection.Name)]
 public class WorldQuadTests(ITestOutputHelper output)
 {
-    [Fact]
+    [SkippableFact]
     public void Lines_BlendColourAndWidthFromStartToEnd_AndScrollTheirTiledTextureWithTheOffset()
     {
-        if (!RenderWindow.DisplayAvailable(output))
-        {
-            return;
-        }
+        RenderWindow.RequireDisplay(output);
 
         using var t = new TestWorld();
         using var window = new RenderWindow(t);
@@ -50,13 +47,10 @@ public class WorldQuadTests(ITestOutputHelper output)
         Colors.AssertReddish(at(frame, -0.85f, -0.1f));
     }
 
-    [Fact]
+    [SkippableFact]
     public void Particles_AndSprites_DrawWithTheirColours_Flips_AndSortingOrder()
     {
-        if (!RenderWindow.DisplayAvailable(output))
-        {
-            return;
-        }
+        RenderWindow.RequireDisplay(output);
 
         using var t = new TestWorld();
         using var window = new RenderWindow(t);

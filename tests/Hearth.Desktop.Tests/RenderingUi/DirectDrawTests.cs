@@ -21,13 +21,10 @@ public class DirectDrawTests(ITestOutputHelper output)
     private static readonly (byte, byte, byte) Blue = (40, 40, 230);
     private static readonly (byte, byte, byte) Green = (40, 200, 60);
 
-    [Fact]
+    [SkippableFact]
     public void Fills_show_only_their_share_from_their_origin()
     {
-        if (!ShowcaseRun.HasDisplay(output))
-        {
-            return;
-        }
+        ShowcaseRun.RequireDisplay(output);
 
         using var draw = new DirectDraw(Width, Height);
         var canvas = NewCanvas();
@@ -53,13 +50,10 @@ public class DirectDrawTests(ITestOutputHelper output)
         }
     }
 
-    [Fact]
+    [SkippableFact]
     public void Sprites_keep_their_aspect_and_show_new_pixels_after_apply()
     {
-        if (!ShowcaseRun.HasDisplay(output))
-        {
-            return;
-        }
+        ShowcaseRun.RequireDisplay(output);
 
         using var draw = new DirectDraw(Width, Height);
         var canvas = NewCanvas();
@@ -96,13 +90,10 @@ public class DirectDrawTests(ITestOutputHelper output)
         Assert.Equal(1, draw.Ui.Textures.Count);
     }
 
-    [Fact]
+    [SkippableFact]
     public void Layers_draw_in_sort_order_groups_fade_and_nested_masks_intersect()
     {
-        if (!ShowcaseRun.HasDisplay(output))
-        {
-            return;
-        }
+        ShowcaseRun.RequireDisplay(output);
 
         using var draw = new DirectDraw(Width, Height);
 

@@ -9,7 +9,7 @@ namespace Hearth.Desktop.Tests.RenderingUi;
 internal static class ShowcaseRun
 {
     /// <summary>True when a window can be opened; otherwise says why on <paramref name="output"/>.</summary>
-    public static bool HasDisplay(Xunit.Abstractions.ITestOutputHelper output) => DisplayFixture.ForRun.Ready(output);
+    public static void RequireDisplay(Xunit.Abstractions.ITestOutputHelper output) => DisplayFixture.ForRun.Require(output);
 
     /// <summary>
     /// Runs <paramref name="frames"/> frames of <paramref name="scene"/> and returns the saved last

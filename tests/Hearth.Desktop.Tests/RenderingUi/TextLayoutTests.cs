@@ -11,17 +11,14 @@ namespace Hearth.Desktop.Tests.RenderingUi;
 [Collection(WindowCollection.Name)]
 public class TextLayoutTests(ITestOutputHelper output)
 {
-    [Theory]
+    [SkippableTheory]
     [InlineData("Pack the lunch box and hand it over", "lunch box", true, new[] { 7, 8, 7, 6 }, "wraps at spaces")]
     [InlineData("Superextraordinarily", "Superext", true, new[] { 8, 8, 4 }, "breaks a word wider than the line")]
     [InlineData("Pack the lunch box and hand it over", "lunch box", false, new[] { 28 }, "keeps one line when not wrapping")]
     [InlineData("Coins\n\nGems   ", "Coins Gems", true, new[] { 5, 0, 4 }, "keeps blank lines and drops trailing spaces")]
     public void Lines_break_to_fit_the_width_when_the_text_wraps(string value, string widest, bool wrap, int[] glyphsPerLine, string why)
     {
-        if (!ShowcaseRun.HasDisplay(output))
-        {
-            return;
-        }
+        ShowcaseRun.RequireDisplay(output);
 
         using var window = new HiddenWindow();
         using var world = new TestWorld();
@@ -50,16 +47,13 @@ public class TextLayoutTests(ITestOutputHelper output)
         }
     }
 
-    [Theory]
+    [SkippableTheory]
     [InlineData(TextAlignment.UpperLeft, -1, 1)]
     [InlineData(TextAlignment.MiddleCenter, 0, 0)]
     [InlineData(TextAlignment.LowerRight, 1, -1)]
     public void The_block_sits_where_the_alignment_says(TextAlignment alignment, int column, int row)
     {
-        if (!ShowcaseRun.HasDisplay(output))
-        {
-            return;
-        }
+        ShowcaseRun.RequireDisplay(output);
 
         using var window = new HiddenWindow();
         using var world = new TestWorld();
@@ -78,13 +72,10 @@ public class TextLayoutTests(ITestOutputHelper output)
         Assert.InRange(y, -6f, 14f);
     }
 
-    [Fact]
+    [SkippableFact]
     public void A_layout_is_placed_again_only_when_the_text_or_its_rectangle_changes()
     {
-        if (!ShowcaseRun.HasDisplay(output))
-        {
-            return;
-        }
+        ShowcaseRun.RequireDisplay(output);
 
         using var window = new HiddenWindow();
         using var world = new TestWorld();
@@ -111,13 +102,10 @@ public class TextLayoutTests(ITestOutputHelper output)
         Assert.Equal(0, drawer.Count);
     }
 
-    [Fact]
+    [SkippableFact]
     public void A_missing_font_falls_back_to_the_built_in_one_with_one_warning()
     {
-        if (!ShowcaseRun.HasDisplay(output))
-        {
-            return;
-        }
+        ShowcaseRun.RequireDisplay(output);
 
         using var window = new HiddenWindow();
         using var world = new TestWorld();

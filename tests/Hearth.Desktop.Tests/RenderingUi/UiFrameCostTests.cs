@@ -14,13 +14,10 @@ public class UiFrameCostTests(ITestOutputHelper output)
     private const int Frames = 600;
     private const int Warmup = 60;
 
-    [Fact]
+    [SkippableFact]
     public void A_changing_screen_of_sixty_widgets_and_thirty_texts_allocates_nothing_per_frame()
     {
-        if (!ShowcaseRun.HasDisplay(output))
-        {
-            return;
-        }
+        ShowcaseRun.RequireDisplay(output);
 
         using var draw = new DirectDraw(1280, 720);
         var world = draw.World;

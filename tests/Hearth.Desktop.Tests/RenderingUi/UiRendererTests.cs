@@ -14,15 +14,12 @@ public class UiRendererTests(ITestOutputHelper output)
 {
     private static readonly Color Background = Color.FromBytes(WindowLoop.Background.R, WindowLoop.Background.G, WindowLoop.Background.B);
 
-    [Theory]
+    [SkippableTheory]
     [InlineData(1280, 720)]
     [InlineData(1024, 768)]
     public void Shapes_land_where_the_canvas_puts_them_at_any_window_size(int width, int height)
     {
-        if (!ShowcaseRun.HasDisplay(output))
-        {
-            return;
-        }
+        ShowcaseRun.RequireDisplay(output);
 
         var png = ShowcaseRun.Screenshot($"showcase-{width}x{height}", Showcase.Scene, w => Register(w, width, height), frames: 12);
         Assert.Equal((width, height), (png.Width, png.Height));
@@ -55,13 +52,10 @@ public class UiRendererTests(ITestOutputHelper output)
         }
     }
 
-    [Fact]
+    [SkippableFact]
     public void Text_puts_dark_glyphs_inside_its_rectangle_centred_as_aligned()
     {
-        if (!ShowcaseRun.HasDisplay(output))
-        {
-            return;
-        }
+        ShowcaseRun.RequireDisplay(output);
 
         var png = ShowcaseRun.Screenshot("showcase-text", Showcase.Scene, w => Register(w, 1280, 720));
         var (left, top) = ToPixel(Showcase.TitleCenter + new Vector2(-Showcase.TitleSize.X, Showcase.TitleSize.Y) * 0.5f, 1280, 720);

@@ -72,12 +72,39 @@ public class ScriptedPlayTests
         Assert.False(Directory.Exists(temp.File("data")));
     }
 
+    [Fact]
+    public void Control_characters_from_the_script_and_the_screen_are_printed_escaped()
+    {
+        var run = new Run("wait 0.1\nexpect-text \u001b[2J\u0007Gone\u202E\n", "--scene", "Tinted");
+
+        Assert.Equal(DesktopHost.ScriptFailed, run.Code);
+        Assert.StartsWith("script line 2: expect-text \\u001B[2J\\u0007Gone\\u202E: no visible text \"\\u001B[2J\\u0007Gone\\u202E\"\n", run.Errors, StringComparison.Ordinal);
+        Assert.Contains("    \"Done\\u001B[31m\" at ", run.Errors, StringComparison.Ordinal);
+        Assert.DoesNotContain(run.Errors, c => c != '\n' && char.IsControl(c));
+        Assert.Contains("Script failed at line 2: expect-text \\u001B[2J\\u0007Gone", run.Log, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_bad_line_with_control_characters_is_reported_escaped()
+    {
+        using var temp = new TempFolder();
+        var file = temp.File("play.script");
+        File.WriteAllText(file, "clik\u001b]0;owned\u0007 Play\n");
+        var errors = new StringWriter();
+
+        Assert.Equal(Usage.BadArguments, DesktopHost.Run(Parse("--headless", "--script", file, "--data-dir", temp.File("data")) with { ErrorOutput = errors }));
+
+        Assert.Contains("line 1: unknown command 'clik\\u001B]0;owned\\u0007'", errors.ToString(), StringComparison.Ordinal);
+        Assert.DoesNotContain(errors.ToString(), c => c != '\n' && c != '\r' && char.IsControl(c));
+    }
+
     private static HostOptions Parse(params string[] args) => HostOptionsParser.Parse(args, () => throw new InvalidOperationException("no default in tests")).Options!;
 
     private static void RegisterScenes(World world)
     {
         world.Scenes.Register("First", () => Button(NewCanvas("First"), "Go", new Vector2(0, -200), () => SceneManager.LoadScene("Second")));
         world.Scenes.Register("Second", () => Label(NewCanvas("Second"), "Done", new Vector2(0, 100)));
+        world.Scenes.Register("Tinted", () => Label(NewCanvas("Tinted"), "Done\u001b[31m", new Vector2(0, 100)));
     }
 
     /// <summary>One headless run of the host on the two fixture scenes, in this process.</summary>

@@ -9,13 +9,10 @@ namespace Hearth.Desktop.Tests.Scripting;
 [Collection(DisplayCollection.Name)]
 public class ScriptedWindowTests(ITestOutputHelper output, DisplayFixture display)
 {
-    [Fact]
+    [SkippableFact]
     public void In_a_window_a_script_saves_its_screenshot_after_drawing_and_a_failure_exits_3()
     {
-        if (!display.Ready(output))
-        {
-            return;
-        }
+        display.Require(output);
 
         using var temp = new TempFolder();
         var shot = temp.File("shots", "after a wait.png");

@@ -5,8 +5,8 @@ namespace Hearth.Desktop.Tests.Support;
 /// <summary>
 /// The display the window tests open their windows on, once for the run: the one in DISPLAY, or
 /// an Xvfb of our own when DISPLAY is unset and Xvfb is installed (then DISPLAY is set for this
-/// process and its children, and the server is ended afterwards). With neither, the window tests say so
-/// and pass without running, unless HEARTH_REQUIRE_DISPLAY=1 makes them fail.
+/// process and its children, and the server is ended afterwards). With neither, the window tests are
+/// skipped with the reason, unless HEARTH_REQUIRE_DISPLAY=1 makes them fail.
 /// </summary>
 public sealed class DisplayFixture : IDisposable
 {
@@ -58,21 +58,23 @@ public sealed class DisplayFixture : IDisposable
     internal bool Started { get; }
 
     /// <summary>
-    /// Call first in a window test: true when there is a display. Otherwise fails the test when a
-    /// display is required, or writes why to <paramref name="output"/> and returns false.
+    /// Call first in a window test (a [SkippableFact] or [SkippableTheory]): returns when there is
+    /// a display. Otherwise fails the test when a display is required, or skips it with the reason,
+    /// so it shows as skipped rather than passed.
     /// </summary>
-    public bool Ready(ITestOutputHelper output)
+    public void Require(ITestOutputHelper output)
     {
         switch (Plan.Action)
         {
             case DisplayAction.UseExisting:
-                return true;
+                return;
             case DisplayAction.Fail:
                 Assert.Fail($"{DisplayPlan.RequireVariable}=1 and there is no display: {Plan.Detail}.");
-                return false;
+                return;
             default:
-                output.WriteLine($"No display ({Plan.Detail}): the window test did not run.");
-                return false;
+                var reason = $"No display ({Plan.Detail}): the window test did not run.";
+                output.WriteLine(reason);
+                throw new SkipException(reason);
         }
     }
 

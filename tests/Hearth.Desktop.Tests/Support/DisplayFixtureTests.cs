@@ -3,11 +3,11 @@ using Xunit.Sdk;
 
 namespace Hearth.Desktop.Tests.Support;
 
-public class DisplayFixtureTests(ITestOutputHelper output)
+public class DisplayFixtureTests
 {
     private const string Xvfb = "/usr/bin/Xvfb";
 
-    [Theory]
+    [SkippableTheory]
     [InlineData(true, ":5", Xvfb, true, DisplayAction.UseExisting, ":5")]
     [InlineData(true, ":5", null, false, DisplayAction.UseExisting, ":5")]
     [InlineData(true, "", Xvfb, false, DisplayAction.StartXvfb, Xvfb)]
@@ -21,37 +21,39 @@ public class DisplayFixtureTests(ITestOutputHelper output)
         Assert.Equal(new DisplayPlan(action, detail), DisplayPlan.Decide(usesX, display, xvfb, required));
     }
 
-    [Theory]
-    [InlineData(DisplayAction.UseExisting, false, true, "")]
-    [InlineData(DisplayAction.Skip, false, false, "No display (no X here): the window test did not run.")]
-    [InlineData(DisplayAction.Fail, true, false, "")]
-    internal void AWindowTest_RunsSkipsWithALineOrFails(DisplayAction action, bool fails, bool runs, string line)
+    [SkippableTheory]
+    [InlineData(DisplayAction.UseExisting, "")]
+    [InlineData(DisplayAction.Skip, "No display (no X here): the window test did not run.")]
+    [InlineData(DisplayAction.Fail, "HEARTH_REQUIRE_DISPLAY=1 and there is no display: no X here.")]
+    internal void AWindowTest_RunsIsSkippedWithTheReasonOrFails(DisplayAction action, string reason)
     {
-        using var fixture = new DisplayFixture(new DisplayPlan(action, action == DisplayAction.UseExisting ? ":9" : "no X here"), required: fails);
+        using var fixture = new DisplayFixture(new DisplayPlan(action, action == DisplayAction.UseExisting ? ":9" : "no X here"), required: action == DisplayAction.Fail);
         var lines = new LineOutput();
 
-        if (fails)
+        switch (action)
         {
-            var failure = Assert.Throws<FailException>(() => fixture.Ready(lines));
-            Assert.Contains("HEARTH_REQUIRE_DISPLAY=1 and there is no display: no X here.", failure.Message, StringComparison.Ordinal);
-            return;
+            case DisplayAction.UseExisting:
+                fixture.Require(lines);
+                Assert.Empty(lines.Lines);
+                break;
+            case DisplayAction.Skip:
+                // The runner reports this exception's message as the skip reason.
+                Assert.Equal(reason, Assert.Throws<Xunit.SkipException>(() => fixture.Require(lines)).Message);
+                Assert.Equal([reason], lines.Lines);
+                break;
+            default:
+                Assert.Contains(reason, Assert.Throws<FailException>(() => fixture.Require(lines)).Message, StringComparison.Ordinal);
+                break;
         }
-
-        Assert.Equal(runs, fixture.Ready(lines));
-        Assert.Equal(line, string.Join('\n', lines.Lines));
     }
 
-    [Theory]
+    [SkippableTheory]
     [InlineData(false, DisplayAction.Skip)]
     [InlineData(true, DisplayAction.Fail)]
     internal void AnXvfbThatExitsAtOnce_SkipsOrFailsWithItsReason(bool required, DisplayAction action)
     {
         var broken = DisplayPlan.FindOnPath("false", Environment.GetEnvironmentVariable("PATH"));
-        if (broken is null)
-        {
-            output.WriteLine("No 'false' program on PATH to stand in for a broken Xvfb.");
-            return;
-        }
+        Skip.If(broken is null, "No 'false' program on PATH to stand in for a broken Xvfb.");
 
         using var fixture = new DisplayFixture(new DisplayPlan(DisplayAction.StartXvfb, broken), required);
 
@@ -60,13 +62,11 @@ public class DisplayFixtureTests(ITestOutputHelper output)
         Assert.False(fixture.Started);
     }
 
-    [Fact]
+    [SkippableFact]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
     public void FindOnPath_TakesTheFirstExecutableFile_AndPassesOverPlainFilesAndFolders()
     {
-        if (OperatingSystem.IsWindows())
-        {
-            return;
-        }
+        Skip.If(OperatingSystem.IsWindows(), "Executable bits are a Unix matter.");
 
         using var temp = new TempFolder();
         string[] folders = [temp.File("a"), temp.File("b"), temp.File("c"), temp.File("d")];
@@ -91,15 +91,11 @@ public class DisplayFixtureTests(ITestOutputHelper output)
         Assert.Null(DisplayPlan.FindOnPath("Xvfb", ""));
     }
 
-    [Fact]
+    [SkippableFact]
     public void OurOwnXvfb_TakesAFreeDisplay_ThatTheGameOpensItsWindowOn_AndIsGoneAfterwards()
     {
         var xvfb = DisplayPlan.FindOnPath("Xvfb", Environment.GetEnvironmentVariable("PATH"));
-        if (xvfb is null)
-        {
-            output.WriteLine("Xvfb is not installed: our own display was not tried.");
-            return;
-        }
+        Skip.If(xvfb is null, "Xvfb is not installed: our own display was not tried.");
 
         using var temp = new TempFolder();
         var server = XvfbServer.Start(xvfb);

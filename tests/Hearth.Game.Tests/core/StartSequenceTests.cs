@@ -133,7 +133,7 @@ public class StartSequenceTests
 
         Assert.Equal(1, starts);
         Assert.Equal(Keys.Done, f.Store.GetInt(Keys.LoadRequest, 0));
-        Assert.Equal(0.7f, AudioListener.Volume);
+        Assert.Equal(0.3f, AudioListener.Volume);
         Assert.False(AudioListener.Pause);
         Assert.True(GR_SoundManager.Live!.gamePlaySound!.ActiveSelf);
         Assert.False(GR_SoundManager.Live.mainMenuSound!.ActiveSelf);

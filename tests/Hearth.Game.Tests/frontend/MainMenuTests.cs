@@ -130,7 +130,7 @@ public class MainMenuTests
         Assert.False(GR_SoundManager.instance.gamePlaySound!.ActiveSelf);
         Assert.Equal(Keys.Done, f.World.Store.GetInt(Keys.LoadInterstitialAd, 0));
         Assert.Equal(1, f.Ads.Count(AdRequestKind.Show, AdFormat.Banner));
-        Assert.Equal(0.7f, AudioListener.Volume);
+        Assert.Equal(0.4f, AudioListener.Volume);
     }
 
     [Fact]
@@ -140,6 +140,13 @@ public class MainMenuTests
         var effects = SoundManager.Instance!;
         Assert.True(effects.EffectsSource!.Mute);
         Assert.False(effects.MusicSource!.Mute);
+
+        // The wheel makes its tick sources when first opened, muted as stored.
+        f.Click("Spin");
+        f.Click("Close");
+        var wheel = f.World.World.FindObjectOfType<Vantrel.FortuneWheel>(includeInactive: true)!;
+        Assert.NotEmpty(wheel.audSource);
+        Assert.All(wheel.audSource, s => Assert.True(s.Mute));
 
         f.Click("Settings");
         var panel = f.Menu.SettingDialogue.GetComponent<SoundsImplementationManger>()!;
@@ -160,10 +167,53 @@ public class MainMenuTests
 
         f.Click("Effects Switch");
         Assert.False(effects.EffectsSource.Mute);
+        Assert.All(wheel.audSource, s => Assert.False(s.Mute));
         Assert.Equal(0, f.World.Store.GetInt(Keys.Sound, -1));
 
         f.Click("Close");
         Assert.False(f.Menu.SettingDialogue.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(true, "GR_LevelSelection")]
+    [InlineData(false, "GR_LevelSelection")]
+    [InlineData(true, "GR_PlayerSelection")]
+    [InlineData(false, "GR_Gameplay_Career")]
+    public void A_volume_set_by_slider_or_by_the_buttons_is_the_volume_on_the_next_screen(bool slide, string next)
+    {
+        using var f = new MenuFixture(withAds: false);
+        f.Click("Settings");
+        var panel = f.Menu.SettingDialogue.GetComponent<SoundsImplementationManger>()!;
+        f.World.Step();
+        if (slide)
+        {
+            panel.Sound!.Value = 0.4f;
+            panel.Music!.Value = 0.1f;
+            f.World.Step();
+        }
+        else
+        {
+            // The music press first: it stores the listener volume of that moment under its own key.
+            f.ClickObject("Music Down");
+            f.ClickObject("Effects Down");
+            f.ClickObject("Effects Down");
+            f.World.Step();
+        }
+
+        var sound = panel.Sound!.Value;
+        var music = panel.Music!.Value;
+        f.Click("Close");
+        f.World.Step();
+
+        Assert.True(f.World.World.LoadSceneImmediately(next));
+        f.World.RunFrames(3);
+
+        Assert.Equal(next, f.World.World.Scenes.ActiveSceneName);
+        Assert.Equal(slide ? 0.4f : 0.5f, sound);
+        Assert.Equal(sound, AudioListener.Volume);
+        Assert.Equal(music, GR_SoundManager.instance!.GamePlaySource!.Volume, 0.0001f);
+        Assert.Equal(music, GR_SoundManager.instance.MainMenuSource!.Volume, 0.0001f);
+        Assert.Empty(f.World.Errors);
     }
 
     private static float Fill(string slider) => GameObject.Find(slider)!.Transform.Find("Fill")!.GetComponent<Image>()!.FillAmount;

@@ -23,7 +23,7 @@ public class ModeSelectionTests
         Assert.Same(f.Screen, GR_LevelSelection.instance);
         Assert.Equal(1f, Time.TimeScale);
         Assert.False(AudioListener.Pause);
-        Assert.Equal(0.7f, AudioListener.Volume);
+        Assert.Equal(0.3f, AudioListener.Volume);
         Assert.False(f.Screen.LoadingScreen!.ActiveSelf);
         Assert.True(f.Screen.ModeSelection.ActiveSelf);
         Assert.False(f.Screen.LevelSelection.ActiveSelf);

@@ -1,5 +1,6 @@
 using Hearth.Engine.Audio;
 using Hearth.Engine.Objects;
+using Hearth.Engine.Testing;
 
 namespace Hearth.Game.Tests.frontend;
 
@@ -73,32 +74,60 @@ public class SoundManagersTests
     }
 
     [Fact]
-    public void Mute_switches_are_stored_flushed_at_once_and_mute_only_their_own_sources()
+    public void Mute_switches_are_stored_flushed_at_once_and_silence_every_effect_or_the_music_that_plays()
     {
         using var f = new SoundFixture();
         var e = f.Effects!;
+        var m = f.Music!;
         var saves = f.Store.SaveCount;
+        var wheel = new GameObject("Wheel").AddComponent<AudioSource>();
+        wheel.GameObject.SetActive(false);
 
         e.SoundOff(true);
         Assert.Equal(1, f.Store.GetInt(Keys.Sound, -1));
         Assert.Equal(saves + 1, f.Store.SaveCount);
         Assert.False(f.Store.IsDirty);
-        Assert.True(e.EffectsSource!.Mute);
-        Assert.True(e.ToolSource!.Mute);
-        Assert.False(e.MusicSource!.Mute);
-        Assert.False(e.ClickSource!.Mute);
+        Assert.True(e.EffectsSource!.Mute && e.ToolSource!.Mute && e.ClickSource!.Mute);
+        Assert.True(m.soundSource!.Mute && wheel.Mute);
+        Assert.False(e.MusicSource!.Mute || m.MainMenuSource!.Mute || m.GamePlaySource!.Mute);
 
         e.MusicOff(true);
         Assert.Equal(1, f.Store.GetInt(Keys.Music, -1));
         Assert.Equal(saves + 2, f.Store.SaveCount);
-        Assert.True(e.MusicSource.Mute);
+        Assert.True(e.MusicSource.Mute && m.MainMenuSource.Mute && m.GamePlaySource.Mute);
 
         e.SoundOff(false);
         e.MusicOff(false);
         Assert.Equal(0, f.Store.GetInt(Keys.Sound, -1));
         Assert.Equal(0, f.Store.GetInt(Keys.Music, -1));
         Assert.Equal(saves + 4, f.Store.SaveCount);
-        Assert.False(e.EffectsSource.Mute || e.ToolSource.Mute || e.MusicSource.Mute);
+        Assert.False(e.EffectsSource.Mute || e.ToolSource.Mute || e.ClickSource.Mute || m.soundSource.Mute || wheel.Mute);
+        Assert.False(e.MusicSource.Mute || m.MainMenuSource.Mute || m.GamePlaySource.Mute);
+    }
+
+    [Theory]
+    [InlineData(1, 0, true, false)]
+    [InlineData(0, 1, false, true)]
+    [InlineData(1, 1, true, true)]
+    public void After_a_restart_the_stored_switches_and_volumes_hold_from_the_first_scene_on(int sound, int music, bool effectsMuted, bool musicMuted)
+    {
+        using var t = new TestWorld();
+        t.Store.SetInt(Keys.Sound, sound);
+        t.Store.SetInt(Keys.Music, music);
+        t.Store.SetFloat(Keys.SoundSlider, 0.35f);
+        t.Store.SetFloat(Keys.MusicSlider, 0.2f);
+        GR_SoundManager? m = null;
+        SoundManager? e = null;
+        t.Open("Splash", () => (m, e) = SoundSetup.AddSoundManagers());
+        t.Step();
+
+        Assert.Equal(effectsMuted, m!.soundSource!.Mute);
+        Assert.Equal(effectsMuted, e!.EffectsSource!.Mute && e.ToolSource!.Mute && e.ClickSource!.Mute);
+        Assert.Equal(musicMuted, m.MainMenuSource!.Mute && m.GamePlaySource!.Mute && e.MusicSource!.Mute);
+        Assert.True(m.MainMenuSource.IsPlaying);
+        Assert.Equal(0.35f, AudioListener.Volume);
+        Assert.Equal(0.2f, m.MainMenuSource.Volume);
+        Assert.Equal(0.2f, m.GamePlaySource!.Volume);
     }
 
     [Fact]

@@ -67,27 +67,44 @@ public class SoundSettingsTests
     }
 
     [Theory]
-    [InlineData(null, null, 1f)]
-    [InlineData(0.3f, null, 1f)]
-    [InlineData(null, 0.6f, 0.6f)]
-    [InlineData(0.3f, 0.6f, 0.6f)]
-    public void A_scene_start_applies_the_sound_volume_then_the_music_volume_which_stays(float? sound, float? music, float expected)
+    [InlineData(null, null, null, 1f)]
+    [InlineData(null, 0.3f, null, 0.3f)]
+    [InlineData(null, 0.3f, 0.6f, 0.3f)]
+    [InlineData(0.4f, 0.3f, 0.6f, 0.4f)]
+    [InlineData(0f, null, 0.6f, 0f)]
+    public void A_scene_start_applies_the_sound_volume_last_set_and_never_the_listener_copy_under_the_music_key(
+        float? slider, float? buttons, float? musicButtons, float expected)
     {
-        using var f = new SoundFixture(withManagers: false);
-        if (sound is { } s)
-        {
-            f.Store.SetFloat(Keys.SoundVolume, s);
-        }
-
-        if (music is { } m)
-        {
-            f.Store.SetFloat(Keys.MusicVolume, m);
-        }
+        using var f = new SoundFixture();
+        Set(f, Keys.SoundSlider, slider);
+        Set(f, Keys.SoundVolume, buttons);
+        Set(f, Keys.MusicVolume, musicButtons);
 
         AudioListener.Volume = 0.1f;
         StoredVolumes.Apply();
 
         Assert.Equal(expected, AudioListener.Volume);
+        Assert.Equal(SoundSetup.MusicVolume, f.Music!.GamePlaySource!.Volume);
+    }
+
+    [Fact]
+    public void A_scene_start_gives_both_music_loops_the_stored_music_volume()
+    {
+        using var f = new SoundFixture();
+        f.Store.SetFloat(Keys.MusicSlider, 0.2f);
+
+        StoredVolumes.Apply();
+
+        Assert.Equal(0.2f, f.Music!.GamePlaySource!.Volume);
+        Assert.Equal(0.2f, f.Music.MainMenuSource!.Volume);
+    }
+
+    private static void Set(SoundFixture f, string key, float? value)
+    {
+        if (value is { } v)
+        {
+            f.Store.SetFloat(key, v);
+        }
     }
 
     private static SoundsImplementationManger AddPanel(float sound, float music)
