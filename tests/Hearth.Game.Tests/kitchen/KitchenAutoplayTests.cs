@@ -1,0 +1,29 @@
+using Xunit.Abstractions;
+
+namespace Hearth.Game.Tests.kitchen;
+
+public class KitchenAutoplayTests(ITestOutputHelper output)
+{
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    [InlineData(6)]
+    public void The_autopilot_cooks_a_burger_level_within_its_clock_unlocks_the_next_and_pays_its_coins(int level)
+    {
+        using var f = new ClassicFixture(level, storedCount: level + 1);
+        var coins = f.Save.Coins;
+        var pilot = f.Start();
+        var clock = f.Scene.Controller.LevelTime;
+
+        var finished = f.World.RunUntil(() => f.Scene.Ui.spinner.ActiveInHierarchy || f.Scene.Ui.spinner_1.ActiveInHierarchy, 300f);
+        output.WriteLine($"level {level + 1}: {f.World.World.Time.UnscaledSinceStart:0.0} s, {pilot.Drops} drops, {f.Scene.Controller.LevelTime} s left of {clock}");
+        Assert.True(finished, $"stuck at shelf step {f.Controller.ButtonID}");
+        Assert.False(f.Scene.Ui.Dialogues.LevelFailed.ActiveInHierarchy);
+        Assert.Equal(level + 2, f.Save.ClassicMode_Level);
+        Assert.Equal(coins + CareerLevels.CompletionCoins, f.Save.Coins);
+        if (f.Scene.Controller.isTimerEnabled)
+        {
+            Assert.True(f.Scene.Controller.LevelTime > 0f);
+        }
+    }
+}
