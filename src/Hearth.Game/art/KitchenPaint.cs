@@ -40,6 +40,7 @@ internal static class KitchenPaint
         KitchenPicture.Mixture => (330, 100),
         KitchenPicture.Leaves => (230, 80),
         KitchenPicture.Steam => (64, 64),
+        KitchenPicture.Tick => (48, 48),
         _ => (64, 64),
     };
 
@@ -55,6 +56,7 @@ internal static class KitchenPaint
             case KitchenPicture.Spatula:
             case KitchenPicture.Hand:
             case KitchenPicture.Steam:
+            case KitchenPicture.Tick:
                 KitchenTools.Draw(picture, c, w, h);
                 break;
             case KitchenPicture.BunWhole:

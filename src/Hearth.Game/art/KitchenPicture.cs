@@ -36,4 +36,5 @@ public enum KitchenPicture
     Mixture,
     Leaves,
     Steam,
+    Tick,
 }

@@ -85,6 +85,16 @@ internal static class KitchenTools
             case KitchenPicture.Hand:
                 Hand(c, w, h);
                 break;
+            case KitchenPicture.Tick:
+                using (var tick = new KitchenPen())
+                {
+                    tick.MoveTo(w * 0.2f, h * 0.52f);
+                    tick.LineTo(w * 0.42f, h * 0.74f);
+                    tick.LineTo(w * 0.8f, h * 0.28f);
+                    Stroke(c, tick, Ink, 7);
+                }
+
+                break;
             case KitchenPicture.Steam:
                 using (var paint = new SKPaint { IsAntialias = true })
                 {

@@ -300,6 +300,7 @@ internal sealed class KitchenBuilder
         var bun = Item("UpperBurger", KitchenPicture.BunWhole, home, 1f);
         var bunContact = KitchenPieces.Contact(BurgerCollission.BurgerTop, bun.Transform, circle: true, coverage: 0.8f);
         _ = bunContact;
+        var patty = KitchenScenery.Layer("Patty", _root, KitchenPicture.Patty, KitchenLayout.Patty, fromCorner: true);
         var top = Item("UpperBurger2", KitchenPicture.BunTop, SlotOf(2), 1f);
         KitchenPieces.Contact(BurgerCollission.BurgerTopTwo, top.Transform, circle: true, coverage: 0.8f);
         top.GetComponent<MyDragingScript>()!.Enabled = false;
@@ -326,8 +327,6 @@ internal sealed class KitchenBuilder
             burger.SetActive(true);
             _controller.allbuttonfalse();
         });
-
-        var patty = KitchenScenery.Layer("Patty", _root, KitchenPicture.Patty, KitchenLayout.Patty, fromCorner: true);
 
         var step = _steps[KitchenRecipe.BunStep];
         step.items.Add(bun);

@@ -23,8 +23,8 @@ internal static class KitchenLayout
 
     public static readonly Vector2 Plate = new(1240f, 470f);
     public static readonly Vector2 BurgerBottom = new(1240f, 500f);
-    public static readonly Vector2 Patty = new(1240f, 545f);
-    public static readonly Vector2 BurgerTop = new(1240f, 600f);
+    public static readonly Vector2 Patty = new(1240f, 560f);
+    public static readonly Vector2 BurgerTop = new(1240f, 642f);
     public static readonly Vector2 AbovePlate = new(1150f, 700f);
     public static readonly Vector2 Knife = new(1460f, 300f);
     public static readonly Vector2 SpatulaHome = new(880f, 640f);

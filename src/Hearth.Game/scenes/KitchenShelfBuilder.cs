@@ -60,6 +60,7 @@ internal static class KitchenShelfBuilder
         trackImage.Color = Theme.Track;
         trackImage.CornerRadius = 6f;
         var handle = RectTransform.Create("Handle", track);
+        handle.SizeDelta = Vector2.Zero;
         var handleImage = handle.GameObject.AddComponent<Image>();
         handleImage.Color = Theme.Violet;
         handleImage.CornerRadius = 6f;
@@ -97,12 +98,12 @@ internal static class KitchenShelfBuilder
         Theme.Label("Number", slot, new Vector2(0f, 1f), new Vector2(12f, -10f), new Vector2(40f, 40f), (index + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), Theme.SmallSize, Theme.SoftInk, TextAlignment.UpperLeft, bold: true);
         Theme.Label("Word", slot, new Vector2(0.5f, 0f), new Vector2(0f, 10f), new Vector2(200f, 44f), step.Word, Theme.SmallSize + 4, Theme.Ink, bold: true);
 
-        var tick = Theme.Shape("Done", slot, new Vector2(1f, 1f), new Vector2(-10f, -10f), new Vector2(46f), Theme.Mint, 23f);
-        Theme.Label("Mark", tick.Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(46f), "✓", 30, Theme.Ink, bold: true);
+        var tick = Theme.Shape("Done", slot, new Vector2(1f, 1f), new Vector2(-10f, -10f), new Vector2(50f), Theme.Mint, 25f);
+        KitchenPieces.Picture("Mark", tick.Transform, KitchenPicture.Tick, Vector2.Zero, 0.8f, fromCorner: false);
         var shade = slot.GameObject.AddComponent<KitchenShelfShade>();
         (shade.index, shade.button, shade.group, shade.tick) = (index, button, group, tick.GameObject);
 
-        var hand = KitchenPieces.Hand(slot, new Vector2(-58f, -4f), 0.6f);
+        var hand = KitchenPieces.Hand(slot, new Vector2(44f, -14f), 0.75f);
         return (button, hand);
     }
 }

@@ -15,8 +15,21 @@ public class KitchenAutoplayTests(ITestOutputHelper output)
         var pilot = f.Start();
         var clock = f.Scene.Controller.LevelTime;
 
-        var finished = f.World.RunUntil(() => f.Scene.Ui.spinner.ActiveInHierarchy || f.Scene.Ui.spinner_1.ActiveInHierarchy, 300f);
-        output.WriteLine($"level {level + 1}: {f.World.World.Time.UnscaledSinceStart:0.0} s, {pilot.Drops} drops, {f.Scene.Controller.LevelTime} s left of {clock}");
+        var steps = new System.Text.StringBuilder();
+        var seen = 0;
+        var finished = f.World.RunUntil(
+            () =>
+            {
+                if (f.Controller.ButtonID != seen)
+                {
+                    seen = f.Controller.ButtonID;
+                    steps.Append(System.Globalization.CultureInfo.InvariantCulture, $" {seen}@{f.World.World.Time.UnscaledSinceStart:0.0}");
+                }
+
+                return f.Scene.Ui.spinner.ActiveInHierarchy || f.Scene.Ui.spinner_1.ActiveInHierarchy;
+            },
+            300f);
+        output.WriteLine($"level {level + 1}: {f.World.World.Time.UnscaledSinceStart:0.0} s, {pilot.Drops} gestures, {f.Scene.Controller.LevelTime} s left of {clock}; steps{steps}");
         Assert.True(finished, $"stuck at shelf step {f.Controller.ButtonID}");
         Assert.False(f.Scene.Ui.Dialogues.LevelFailed.ActiveInHierarchy);
         Assert.Equal(level + 2, f.Save.ClassicMode_Level);
