@@ -44,6 +44,9 @@ public sealed class KitchenAutoPilot : Behaviour
     /// <summary>Drags let go so far.</summary>
     public int Drops { get; private set; }
 
+    /// <summary>True while the finger holds the stirring spatula in the pan.</summary>
+    public bool Stirring => _gesture == Gesture.Stir;
+
     protected override void OnDisable()
     {
         if (_gesture is Gesture.Move or Gesture.Release or Gesture.Stir)
