@@ -19,4 +19,7 @@ public sealed class RectBoxCollider2D : Collider2D
         var (center, axis, halfSize) = RectFrame.Of(this, Coverage);
         return Shape2D.Box(center, axis, halfSize);
     }
+
+    /// <inheritdoc />
+    protected internal override void Awake() => RectFrame.Require(this);
 }

@@ -15,4 +15,7 @@ public sealed class RectCircleCollider2D : Collider2D
         var (center, _, halfSize) = RectFrame.Of(this, System.Numerics.Vector2.One);
         return Shape2D.Circle(center, MathF.Min(halfSize.X, halfSize.Y) * Coverage);
     }
+
+    /// <inheritdoc />
+    protected internal override void Awake() => RectFrame.Require(this);
 }
