@@ -30,6 +30,9 @@ internal sealed class KitchenBuilder
     private GameObject _stove = null!;
     private ParticleSystem _steam = null!;
     private GameObject _leaves = null!;
+    private GameObject _stoveGlow = null!;
+    private GameObject _plateGlow = null!;
+    private GameObject _knifeGlow = null!;
 
     private KitchenBuilder(GR_GameController level)
     {
@@ -44,6 +47,9 @@ internal sealed class KitchenBuilder
         _canvas = Theme.Canvas(name, KitchenSort);
         _root = _canvas.Transform;
         KitchenScenery.Backdrop(_root);
+        _stoveGlow = KitchenScenery.Glow("Stove Glow", _root, KitchenLayout.Pan + new Vector2(-40f, 10f), new Vector2(520f, 260f));
+        _plateGlow = KitchenScenery.Glow("Plate Glow", _root, KitchenLayout.Plate + new Vector2(0f, 40f), new Vector2(480f, 300f));
+        _knifeGlow = KitchenScenery.Glow("Knife Glow", _root, KitchenLayout.Knife, new Vector2(400f, 160f));
         _controller = new GameObject("Burger Kitchen").AddComponent<BurgerSceneController>();
         _controller.Transform.SetParent(_root, worldPositionStays: false);
         (_food, _stove) = KitchenScenery.Stove(_root);
@@ -165,6 +171,8 @@ internal sealed class KitchenBuilder
             var item = Item(ingredient.Name, ingredient.Picture, home, 0.9f);
             var contact = KitchenPieces.Contact(ingredient.Contact, item.Transform, circle: false);
             var player = item.GetComponent<TweenPlayer>()!;
+            Feedback(item, _stoveGlow);
+            player.Tween(ingredient.Tween, TweenMotions.ScaleTo(1f), 0.05f).Completed.AddAuthored(() => Sound(s => s.Pour));
             player.Tween(ingredient.Tween, UiMotions.AnchorTo(PourPoint + new Vector2(i * 30f, 0f)), 0.45f);
             var tilt = player.Tween(ingredient.Tween, TweenMotions.RotateTo(new Vector3(0f, 0f, PourTilt)), 0.3f, 0.45f);
             var pour = player.Tween(ingredient.Tween, TweenMotions.RotateTo(Vector3.Zero), 0.25f, 1.05f);
@@ -197,6 +205,11 @@ internal sealed class KitchenBuilder
                 if (ingredient == KitchenRecipe.Coriander)
                 {
                     _leaves.GetComponent<TweenPlayer>()!.Restart(KitchenScenery.InPan);
+                }
+
+                if (ingredient == KitchenRecipe.Oil)
+                {
+                    Sound(s => s.Sizzle);
                 }
 
                 _steam.Play();
@@ -271,7 +284,9 @@ internal sealed class KitchenBuilder
         (drag.X1, drag.Y1, drag.X2, drag.Y2) = (StirMin.X, StirMin.Y, StirMax.X, StirMax.Y);
         drag.particles = mixing;
         var player = spatula.GetComponent<TweenPlayer>()!;
+        Feedback(spatula, _stoveGlow);
         player.Tween(MyDragingScript.MixingTween, KitchenPieces.On(mixture, UiMotions.FadeTo(1f)), KitchenScenery.FadeSeconds);
+        player.Tween(MyDragingScript.MixingTween, TweenMotions.ScaleTo(1f), 0.05f).Completed.AddAuthored(() => Sound(s => s.Whisk));
         player.Tween("Done", UiMotions.AnchorTo(SpatulaHome), 0.4f);
         player.Tween("Done", UiMotions.FadeTo(0f), 0.4f, 0.2f).Completed.AddAuthored(() => spatula.SetActive(false));
 
@@ -304,6 +319,8 @@ internal sealed class KitchenBuilder
         var top = Item("UpperBurger2", KitchenPicture.BunTop, SlotOf(2), 1f);
         KitchenPieces.Contact(BurgerCollission.BurgerTopTwo, top.Transform, circle: true, coverage: 0.8f);
         top.GetComponent<MyDragingScript>()!.Enabled = false;
+        var bunFeel = Feedback(bun, _knifeGlow);
+        Feedback(top, _plateGlow);
 
         var knifePlayer = knife.GetComponent<TweenPlayer>()!;
         var knifeHome = KitchenLayout.Knife;
@@ -313,6 +330,8 @@ internal sealed class KitchenBuilder
         knifePlayer.Tween(BurgerCollission.KnifeTween, UiMotions.AnchorTo(knifeHome), 0.4f, 0.8f);
         cut.Completed.AddAuthored(() =>
         {
+            Sound(s => s.Chop);
+            bunFeel.glow = _plateGlow;
             var image = bun.GetComponent<Image>()!;
             image.Sprite = KitchenArt.For(KitchenPicture.BunBottom);
             ((RectTransform)bun.Transform).SizeDelta = KitchenArt.SizeOf(KitchenPicture.BunBottom);
@@ -322,6 +341,7 @@ internal sealed class KitchenBuilder
         });
 
         var bunPlayer = bun.GetComponent<TweenPlayer>()!;
+        bunPlayer.Tween(BurgerCollission.PlateTween, TweenMotions.ScaleTo(1f), 0.05f).Completed.AddAuthored(() => Sound(s => s.Ting));
         bunPlayer.Tween(BurgerCollission.PlateTween, UiMotions.AnchorTo(BurgerBottom), 0.4f).Completed.AddAuthored(() =>
         {
             burger.SetActive(true);
@@ -344,6 +364,8 @@ internal sealed class KitchenBuilder
         layer.SortOrder = OnTopSort;
         KitchenPieces.Contact(BurgerCollission.Bowl, bowl.Transform, circle: true, coverage: 0.8f);
         var player = bowl.GetComponent<TweenPlayer>()!;
+        Feedback(bowl, _plateGlow);
+        player.Tween(BurgerCollission.BowlTween, TweenMotions.ScaleTo(1f), 0.05f).Completed.AddAuthored(() => Sound(s => s.Pour));
         player.Tween(BurgerCollission.BowlTween, UiMotions.AnchorTo(AbovePlate), 0.4f);
         var tilt = player.Tween(BurgerCollission.BowlTween, TweenMotions.RotateTo(new Vector3(0f, 0f, -60f)), 0.3f, 0.4f);
         tilt.Completed.AddAuthored(() => patty.GetComponent<TweenPlayer>()!.Restart(KitchenScenery.InPan));
@@ -358,6 +380,7 @@ internal sealed class KitchenBuilder
         });
 
         var topPlayer = top.GetComponent<TweenPlayer>()!;
+        topPlayer.Tween(BurgerCollission.CloseTween, TweenMotions.ScaleTo(1f), 0.05f).Completed.AddAuthored(() => Sound(s => s.Success));
         topPlayer.Tween(BurgerCollission.CloseTween, UiMotions.AnchorTo(KitchenLayout.BurgerTop), 0.45f, 0f, Ease.OutBack).Completed.AddAuthored(() =>
         {
             _steam.Emit(10);
@@ -407,6 +430,18 @@ internal sealed class KitchenBuilder
         end.SetActive(false);
         return end;
     }
+
+    private static KitchenDragFeedback Feedback(GameObject item, GameObject glow)
+    {
+        var feel = item.AddComponent<KitchenDragFeedback>();
+        feel.drag = item.GetComponent<MyDragingScript>();
+        feel.glow = glow;
+        return feel;
+    }
+
+    // A good drop is heard: each move a contact starts opens with its sound.
+    private static void Sound(Func<GameSounds, Hearth.Engine.Audio.AudioClip> clip) =>
+        GR_SoundManager.Live?.onButtonClickSound(clip(GameSounds.Current));
 
     private static List<GameObject> Fading(Dictionary<KitchenRecipe.Ingredient, List<(GameObject Piece, bool Fades)>> pieces)
     {

@@ -78,6 +78,25 @@ internal static class KitchenScenery
         return image.GameObject;
     }
 
+    /// <summary>A soft pulsing halo behind a target, shown while an item bound for it is held.</summary>
+    public static GameObject Glow(string name, Transform root, Vector2 centre, Vector2 size)
+    {
+        var rect = KitchenPieces.At(name, root, centre, size);
+        var halo = rect.GameObject.AddComponent<Image>();
+        halo.Color = Color.FromHex("#FFE27A").WithAlpha(0.55f);
+        halo.CornerRadius = size.Y * 0.5f;
+        halo.RaycastTarget = false;
+        rect.GameObject.AddComponent<CanvasGroup>().BlocksRaycasts = false;
+        rect.GameObject.AddComponent<TweenPlayer>().Add(new AuthoredTween("Pulse", UiMotions.FadeTo(0.45f), 0.5f)
+        {
+            Loops = -1,
+            LoopType = LoopType.Yoyo,
+            Ease = Ease.InOutSine,
+        });
+        rect.GameObject.SetActive(false);
+        return rect.GameObject;
+    }
+
     public static ParticleSystem Steam(Transform root, Vector2 centre, float alpha)
     {
         var steam = KitchenPieces.Particles("Steam", root, centre, Color.White.WithAlpha(alpha));
