@@ -36,6 +36,9 @@ internal static class KitchenBench
             UncappedFrames = true,
             Watcher = probe,
             Script = script,
+
+            // The probe ends the run while the script still waits; that early end is expected, not news.
+            ErrorOutput = TextWriter.Null,
         };
 
         var output = Console.Out;

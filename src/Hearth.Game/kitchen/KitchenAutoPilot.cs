@@ -24,6 +24,8 @@ public sealed class KitchenAutoPilot : Behaviour
     private Vector2 _from;
     private Vector2 _to;
     private float _wait;
+    private Gesture _kind;
+    private int _moveFrames;
 
     private enum Gesture
     {
@@ -188,22 +190,17 @@ public sealed class KitchenAutoPilot : Behaviour
     {
         _from = Centre(target);
         _to = _from;
-        Begin(Gesture.Move);
-        DragFramesThisGesture = 0;
+        Begin(Gesture.Move, moveFrames: 0);
     }
 
-    private int DragFramesThisGesture { get; set; }
-
-    private void Begin(Gesture kind)
+    private void Begin(Gesture kind, int? moveFrames = null)
     {
         _kind = kind;
         _gesture = Gesture.Hover;
         _frame = 0;
-        DragFramesThisGesture = DragFrames;
+        _moveFrames = moveFrames ?? DragFrames;
         World.Input.SetPointer(_from);
     }
-
-    private Gesture _kind;
 
     private void Continue()
     {
@@ -222,14 +219,14 @@ public sealed class KitchenAutoPilot : Behaviour
                 break;
             case Gesture.Move:
                 _frame++;
-                if (_frame > DragFramesThisGesture)
+                if (_frame > _moveFrames)
                 {
                     input.SetPointerButton(0, false);
                     _gesture = Gesture.Release;
                     break;
                 }
 
-                input.SetPointer(Vector2.Lerp(_from, _to, _frame / (float)DragFramesThisGesture));
+                input.SetPointer(Vector2.Lerp(_from, _to, _frame / (float)_moveFrames));
                 break;
             case Gesture.Stir:
                 _frame++;
