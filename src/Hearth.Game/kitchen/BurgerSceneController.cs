@@ -22,6 +22,10 @@ public sealed class BurgerSceneController : Behaviour
     public const float ScrollStepSeconds = 0.05f;
     public const float FadeStepSeconds = 0.4f;
 
+    private static readonly WaitForSeconds AdvancePause = new(AdvanceSeconds);
+    private static readonly WaitForSeconds ScrollPause = new(ScrollStepSeconds);
+    private static readonly WaitForSeconds FadeStep = new(FadeStepSeconds);
+
     public int Counting;
     public List<GameObject> ItemMoving = [];
     public List<GameObject> ItemMoving2 = [];
@@ -130,7 +134,7 @@ public sealed class BurgerSceneController : Behaviour
 
     private IEnumerator Advance()
     {
-        yield return new WaitForSeconds(AdvanceSeconds);
+        yield return AdvancePause;
         if (ButtonID <= 4)
         {
             for (var i = 0; i < vegeopacity.Count; i++)
@@ -141,7 +145,7 @@ public sealed class BurgerSceneController : Behaviour
                     Vertical.Value = scrollvalue;
                 }
 
-                yield return new WaitForSeconds(ScrollStepSeconds);
+                yield return ScrollPause;
             }
 
             ShowCurrent();
@@ -158,11 +162,11 @@ public sealed class BurgerSceneController : Behaviour
 
     private IEnumerator FadeParticles()
     {
-        yield return new WaitForSeconds(FadeStepSeconds);
+        yield return FadeStep;
         for (var step = 7; step >= 1; step--)
         {
             SetParticleAlpha(step * 0.05f);
-            yield return new WaitForSeconds(FadeStepSeconds);
+            yield return FadeStep;
         }
 
         SetParticleAlpha(0f);

@@ -26,6 +26,8 @@ public sealed class KitchenAutoPilot : Behaviour
     private float _wait;
     private Gesture _kind;
     private int _moveFrames;
+    private BurgerSceneController? _kitchen;
+    private KitchenChoicePanel? _choice;
 
     private enum Gesture
     {
@@ -76,6 +78,18 @@ public sealed class KitchenAutoPilot : Behaviour
         var kitchen = BurgerSceneController.Live;
         if (kitchen is null || !kitchen.GameObject.ActiveInHierarchy)
         {
+            return;
+        }
+
+        if (kitchen != _kitchen)
+        {
+            _kitchen = kitchen;
+            _choice = kitchen.Transform.Parent?.GameObject.GetComponentInChildren<KitchenChoicePanel>();
+        }
+
+        if (_choice is { } choice && choice.GameObject.ActiveInHierarchy)
+        {
+            Choose(choice);
             return;
         }
 
@@ -155,6 +169,26 @@ public sealed class KitchenAutoPilot : Behaviour
         _from = Centre(item);
         _to = Centre(target);
         Begin(step.stir ? Gesture.Stir : Gesture.Move);
+    }
+
+    // The first plate once it has appeared, then "Cook!".
+    private void Choose(KitchenChoicePanel choice)
+    {
+        if (choice.Chosen < 0)
+        {
+            var first = choice.options[0];
+            if (first.TargetGraphic is { Enabled: true })
+            {
+                Tap(first.GameObject);
+            }
+
+            return;
+        }
+
+        if (choice.confirm is { } confirm && confirm.IsInteractable())
+        {
+            Tap(confirm.GameObject);
+        }
     }
 
     private bool Done(KitchenStep step, int pair, BurgerSceneController kitchen, int id)

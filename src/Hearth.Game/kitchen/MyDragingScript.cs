@@ -42,6 +42,8 @@ public sealed class MyDragingScript : Behaviour, IPointerDownHandler, IBeginDrag
     public GameObject? Hand;
     public ParticleSystem? particles;
 
+    private static readonly WaitForSeconds FadeStep = new(FadeStepSeconds);
+
     public RectTransform? RT;
     public CanvasGroup? canvasgroup;
     public Vector3 StartPosition;
@@ -235,7 +237,7 @@ public sealed class MyDragingScript : Behaviour, IPointerDownHandler, IBeginDrag
         }
 
         onetime = false;
-        yield return new WaitForSeconds(FadeStepSeconds);
+        yield return FadeStep;
         for (var step = 1; step <= 8; step++)
         {
             if (particles is not null)
@@ -245,7 +247,7 @@ public sealed class MyDragingScript : Behaviour, IPointerDownHandler, IBeginDrag
 
             if (step < 8)
             {
-                yield return new WaitForSeconds(FadeStepSeconds);
+                yield return FadeStep;
             }
         }
     }

@@ -16,6 +16,8 @@ public sealed class SelectedItems : Behaviour
     public const float RevealSeconds = 0.04f;
     public const float ChosenScale = 1.1f;
 
+    private static readonly WaitForSeconds RevealStep = new(RevealSeconds);
+
     public Transform? prevItem;
     public Transform? selectedItem;
     public List<GameObject> AllNuttons = [];
@@ -65,7 +67,7 @@ public sealed class SelectedItems : Behaviour
     {
         while (onetime)
         {
-            yield return new WaitForSeconds(RevealSeconds);
+            yield return RevealStep;
             counter++;
             if (counter >= 0 && counter < AllNuttons.Count)
             {

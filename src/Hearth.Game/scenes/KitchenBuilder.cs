@@ -54,7 +54,6 @@ internal sealed class KitchenBuilder
         _controller.Transform.SetParent(_root, worldPositionStays: false);
         (_food, _stove) = KitchenScenery.Stove(_root);
         var (plate, empty, burger) = KitchenScenery.Plate(_root);
-        _ = plate;
 
         var pieces = PanPieces();
         var mixture = KitchenScenery.Layer("Mixture", _food, KitchenPicture.Mixture, new Vector2(0f, 10f), fromCorner: false);
@@ -79,6 +78,7 @@ internal sealed class KitchenBuilder
         var (bun, top, patty) = Burger(knife, empty, burger);
         Kabab(top, patty, burger);
         var end = Finish();
+        var choice = KitchenChoiceBuilder.Build(_root, plate.GetComponent<Image>()!);
 
         for (var i = 0; i < buttons.Count; i++)
         {
@@ -134,6 +134,7 @@ internal sealed class KitchenBuilder
             Patty = patty,
             Steam = _steam,
             EndCutscene = end,
+            Choice = choice,
         };
     }
 

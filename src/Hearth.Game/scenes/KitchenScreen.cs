@@ -20,4 +20,5 @@ public sealed class KitchenScreen
     public required GameObject Patty { get; init; }
     public required ParticleSystem Steam { get; init; }
     public required GameObject EndCutscene { get; init; }
+    public required KitchenChoicePanel Choice { get; init; }
 }

@@ -37,5 +37,13 @@ internal sealed class ClassicFixture : IDisposable
         return new GameObject("Pilot").AddComponent<KitchenAutoPilot>();
     }
 
+    /// <summary>Picks the first plate once it has appeared and presses "Cook!".</summary>
+    public void ChoosePlate()
+    {
+        World.RunSeconds(0.3f);
+        World.Click(Kitchen.Choice.options[0].GameObject);
+        World.Click(Kitchen.Choice.confirm!.GameObject);
+    }
+
     public void Dispose() => World.Dispose();
 }

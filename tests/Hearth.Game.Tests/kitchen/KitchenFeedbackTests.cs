@@ -12,6 +12,7 @@ public class KitchenFeedbackTests
         using var f = new ClassicFixture(level: 0, storedCount: 1);
         f.World.Step();
         f.World.Click(f.Scene.Ui.ObjectiveOkButton.GameObject);
+        f.ChoosePlate();
         f.World.Click(f.Controller.AllScrollButton[0]);
         f.World.RunSeconds(0.5f);
         var oil = f.Kitchen.Items["Oil"];

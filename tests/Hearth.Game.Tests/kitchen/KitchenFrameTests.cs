@@ -49,4 +49,17 @@ public class KitchenFrameTests(ITestOutputHelper output)
         output.WriteLine($"kitchen drag frame: {bytes} bytes a window of 120, {clock.Elapsed.TotalMilliseconds / 600:0.000} ms per headless frame, {f.Kitchen.Steam.ParticleCount} steam particles");
         Assert.Equal(0, bytes);
     }
+
+    [Fact]
+    public void Stirring_the_pan_with_both_particle_systems_running_allocates_nothing_per_frame()
+    {
+        using var f = new ClassicFixture(level: 0, storedCount: 1);
+        var pilot = f.Start();
+        Assert.True(f.World.RunUntil(() => pilot.Stirring, 60f));
+        f.World.RunSeconds(0.4f);
+        var bytes = SteadyStateAllocations.Measure(() => f.World.Step(), frames: 30);
+        Assert.True(pilot.Stirring, "still stirring after the measured windows");
+        output.WriteLine($"stirring frame: {bytes} bytes a window of 30");
+        Assert.Equal(0, bytes);
+    }
 }
