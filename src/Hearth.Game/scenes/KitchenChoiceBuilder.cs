@@ -22,8 +22,8 @@ internal static class KitchenChoiceBuilder
     public static KitchenChoicePanel Build(Transform root, Image plate)
     {
         var layer = Theme.Blocker("Plate Choice", root).GameObject;
-        var size = new Vector2(1060f, 620f);
-        var card = Theme.Panel("Card", layer.Transform, new Vector2(0.5f), new Vector2(0f, -40f), size, Theme.Cream, 60f).Transform;
+        var size = new Vector2(1000f, 600f);
+        var card = Theme.Panel("Card", layer.Transform, new Vector2(0.5f), new Vector2(80f, -110f), size, Theme.Cream, 60f).Transform;
         Theme.Title("Title", card, new Vector2(0.5f, 1f), new Vector2(0f, -44f), new Vector2(900f, 100f), Title, 72);
         var row = RectTransform.Create("Options", card);
         row.SizeDelta = new Vector2(960f, 280f);
