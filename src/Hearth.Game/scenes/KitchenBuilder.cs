@@ -1,10 +1,8 @@
 using System.Numerics;
-using Hearth.Engine.Mathematics;
 using Hearth.Engine.Objects;
 using Hearth.Engine.Rendering;
 using Hearth.Engine.Tweening;
 using Hearth.Engine.UI;
-using Hearth.Engine.UI.Controls;
 using static Hearth.Game.KitchenLayout;
 
 namespace Hearth.Game;
@@ -77,7 +75,7 @@ internal sealed class KitchenBuilder
         Stir(mixture, mixing, pieces);
         var (bun, top, patty) = Burger(knife, empty, burger);
         Kabab(top, patty, burger);
-        var end = Finish();
+        var end = KitchenFinishBuilder.Build(_root, _controller, _level);
         var choice = KitchenChoiceBuilder.Build(_root, plate.GetComponent<Image>()!);
 
         for (var i = 0; i < buttons.Count; i++)
@@ -103,9 +101,9 @@ internal sealed class KitchenBuilder
         }
 
         var c = _controller;
-        c.AllScrollButton.AddRange(ObjectsOf(buttons));
+        c.AllScrollButton.AddRange(KitchenWiring.ObjectsOf(buttons));
         c.Allhand.AddRange(hands);
-        c.vegeopacity.AddRange(Fading(pieces));
+        c.vegeopacity.AddRange(KitchenWiring.Fading(pieces));
         c.particles = _steam;
         c.Vertical = bar;
         foreach (var ingredient in KitchenRecipe.FirstBack)
@@ -142,7 +140,7 @@ internal sealed class KitchenBuilder
     {
         var all = new Dictionary<KitchenRecipe.Ingredient, List<(GameObject, bool)>>();
         var index = 0;
-        foreach (var (_, ingredient) in Each(KitchenRecipe.Pours))
+        foreach (var (_, ingredient) in KitchenWiring.Each(KitchenRecipe.Pours))
         {
             if (ingredient == KitchenRecipe.Coriander)
             {
@@ -172,8 +170,8 @@ internal sealed class KitchenBuilder
             var item = Item(ingredient.Name, ingredient.Picture, home, 0.9f);
             var contact = KitchenPieces.Contact(ingredient.Contact, item.Transform, circle: false);
             var player = item.GetComponent<TweenPlayer>()!;
-            Feedback(item, _stoveGlow);
-            player.Tween(ingredient.Tween, TweenMotions.ScaleTo(1f), 0.05f).Completed.AddAuthored(() => Sound(s => s.Pour));
+            KitchenWiring.Feedback(item, _stoveGlow);
+            player.Tween(ingredient.Tween, TweenMotions.ScaleTo(1f), 0.05f).Completed.AddAuthored(() => KitchenWiring.Sound(s => s.Pour));
             player.Tween(ingredient.Tween, UiMotions.AnchorTo(PourPoint + new Vector2(i * 30f, 0f)), 0.45f);
             var tilt = player.Tween(ingredient.Tween, TweenMotions.RotateTo(new Vector3(0f, 0f, PourTilt)), 0.3f, 0.45f);
             var pour = player.Tween(ingredient.Tween, TweenMotions.RotateTo(Vector3.Zero), 0.25f, 1.05f);
@@ -188,7 +186,7 @@ internal sealed class KitchenBuilder
             if (ingredient.Sprinkles)
             {
                 var rules = contact.GetComponent<BurgerCollission>()!;
-                rules.particles = Sprinkle(item.Transform, ingredient.Picture);
+                rules.particles = KitchenWiring.Sprinkle(item.Transform, ingredient.Picture);
                 tilt.Completed.AddAuthored(rules.particles.Play);
                 tilt.Completed.AddAuthored(rules.stopparticles3);
             }
@@ -210,7 +208,7 @@ internal sealed class KitchenBuilder
 
                 if (ingredient == KitchenRecipe.Oil)
                 {
-                    Sound(s => s.Sizzle);
+                    KitchenWiring.Sound(s => s.Sizzle);
                 }
 
                 _steam.Play();
@@ -247,25 +245,6 @@ internal sealed class KitchenBuilder
         return item;
     }
 
-    private static ParticleSystem Sprinkle(Transform item, KitchenPicture picture)
-    {
-        var color = picture switch
-        {
-            KitchenPicture.RedChili => Color.FromHex("#E5533F"),
-            KitchenPicture.Masala => Color.FromHex("#A8613F"),
-            _ => Color.White,
-        };
-        var dust = KitchenPieces.Particles("Sprinkle", item, new Vector2(0f, 40f), color, fromCorner: false);
-        dust.GetComponent<UiParticles>()!.Sprite = null;
-        dust.StartSize = new ParticleRange(8f, 14f);
-        dust.StartSpeed = new ParticleRange(20f, 60f);
-        dust.StartLifetime = new ParticleRange(0.6f, 0.9f);
-        dust.GravityModifier = 40f;
-        dust.EmissionRate = 40f;
-        dust.ShapeRadius = 30f;
-        return dust;
-    }
-
     private GameObject Knife()
     {
         var knife = KitchenPieces.Picture(BurgerCollission.Knife, _root, KitchenPicture.Knife, KitchenLayout.Knife);
@@ -285,14 +264,14 @@ internal sealed class KitchenBuilder
         (drag.X1, drag.Y1, drag.X2, drag.Y2) = (StirMin.X, StirMin.Y, StirMax.X, StirMax.Y);
         drag.particles = mixing;
         var player = spatula.GetComponent<TweenPlayer>()!;
-        Feedback(spatula, _stoveGlow);
+        KitchenWiring.Feedback(spatula, _stoveGlow);
         player.Tween(MyDragingScript.MixingTween, KitchenPieces.On(mixture, UiMotions.FadeTo(1f)), KitchenScenery.FadeSeconds);
-        player.Tween(MyDragingScript.MixingTween, TweenMotions.ScaleTo(1f), 0.05f).Completed.AddAuthored(() => Sound(s => s.Whisk));
+        player.Tween(MyDragingScript.MixingTween, TweenMotions.ScaleTo(1f), 0.05f).Completed.AddAuthored(() => KitchenWiring.Sound(s => s.Whisk));
         player.Tween("Done", UiMotions.AnchorTo(SpatulaHome), 0.4f);
         player.Tween("Done", UiMotions.FadeTo(0f), 0.4f, 0.2f).Completed.AddAuthored(() => spatula.SetActive(false));
 
         // The last vegetable to fade ends the stirring.
-        var fading = Fading(pieces);
+        var fading = KitchenWiring.Fading(pieces);
         var last = fading[^1].GetComponent<TweenPlayer>()!;
         last.Entries[^1].Completed.AddAuthored(() =>
         {
@@ -320,8 +299,8 @@ internal sealed class KitchenBuilder
         var top = Item("UpperBurger2", KitchenPicture.BunTop, SlotOf(2), 1f);
         KitchenPieces.Contact(BurgerCollission.BurgerTopTwo, top.Transform, circle: true, coverage: 0.8f);
         top.GetComponent<MyDragingScript>()!.Enabled = false;
-        var bunFeel = Feedback(bun, _knifeGlow);
-        Feedback(top, _plateGlow);
+        var bunFeel = KitchenWiring.Feedback(bun, _knifeGlow);
+        KitchenWiring.Feedback(top, _plateGlow);
 
         var knifePlayer = knife.GetComponent<TweenPlayer>()!;
         var knifeHome = KitchenLayout.Knife;
@@ -331,7 +310,7 @@ internal sealed class KitchenBuilder
         knifePlayer.Tween(BurgerCollission.KnifeTween, UiMotions.AnchorTo(knifeHome), 0.4f, 0.8f);
         cut.Completed.AddAuthored(() =>
         {
-            Sound(s => s.Chop);
+            KitchenWiring.Sound(s => s.Chop);
             bunFeel.glow = _plateGlow;
             var image = bun.GetComponent<Image>()!;
             image.Sprite = KitchenArt.For(KitchenPicture.BunBottom);
@@ -342,7 +321,7 @@ internal sealed class KitchenBuilder
         });
 
         var bunPlayer = bun.GetComponent<TweenPlayer>()!;
-        bunPlayer.Tween(BurgerCollission.PlateTween, TweenMotions.ScaleTo(1f), 0.05f).Completed.AddAuthored(() => Sound(s => s.Ting));
+        bunPlayer.Tween(BurgerCollission.PlateTween, TweenMotions.ScaleTo(1f), 0.05f).Completed.AddAuthored(() => KitchenWiring.Sound(s => s.Ting));
         bunPlayer.Tween(BurgerCollission.PlateTween, UiMotions.AnchorTo(BurgerBottom), 0.4f).Completed.AddAuthored(() =>
         {
             burger.SetActive(true);
@@ -365,8 +344,8 @@ internal sealed class KitchenBuilder
         layer.SortOrder = OnTopSort;
         KitchenPieces.Contact(BurgerCollission.Bowl, bowl.Transform, circle: true, coverage: 0.8f);
         var player = bowl.GetComponent<TweenPlayer>()!;
-        Feedback(bowl, _plateGlow);
-        player.Tween(BurgerCollission.BowlTween, TweenMotions.ScaleTo(1f), 0.05f).Completed.AddAuthored(() => Sound(s => s.Pour));
+        KitchenWiring.Feedback(bowl, _plateGlow);
+        player.Tween(BurgerCollission.BowlTween, TweenMotions.ScaleTo(1f), 0.05f).Completed.AddAuthored(() => KitchenWiring.Sound(s => s.Pour));
         player.Tween(BurgerCollission.BowlTween, UiMotions.AnchorTo(AbovePlate), 0.4f);
         var tilt = player.Tween(BurgerCollission.BowlTween, TweenMotions.RotateTo(new Vector3(0f, 0f, -60f)), 0.3f, 0.4f);
         tilt.Completed.AddAuthored(() => patty.GetComponent<TweenPlayer>()!.Restart(KitchenScenery.InPan));
@@ -381,7 +360,7 @@ internal sealed class KitchenBuilder
         });
 
         var topPlayer = top.GetComponent<TweenPlayer>()!;
-        topPlayer.Tween(BurgerCollission.CloseTween, TweenMotions.ScaleTo(1f), 0.05f).Completed.AddAuthored(() => Sound(s => s.Success));
+        topPlayer.Tween(BurgerCollission.CloseTween, TweenMotions.ScaleTo(1f), 0.05f).Completed.AddAuthored(() => KitchenWiring.Sound(s => s.Success));
         topPlayer.Tween(BurgerCollission.CloseTween, UiMotions.AnchorTo(KitchenLayout.BurgerTop), 0.45f, 0f, Ease.OutBack).Completed.AddAuthored(() =>
         {
             _steam.Emit(10);
@@ -394,92 +373,4 @@ internal sealed class KitchenBuilder
         step.targets.AddRange([burger, burger]);
     }
 
-    /// <summary>The finishing buttons: serve, then, once the steam has settled, on to the level's end.</summary>
-    private GameObject Finish()
-    {
-        var size = new Vector2(440f, 130f);
-        var corner = KitchenLayout.Finish - (size * 0.5f);
-        var done = ThemeButtons.Add("Done Button", _root, Vector2.Zero, corner, size, Theme.Butter, "Serve", IconKind.Heart);
-        var next = ThemeButtons.Add("Next Button", _root, Vector2.Zero, corner, size, Theme.Mint, "Finish", IconKind.Play);
-        var indication = KitchenPieces.Hand(_root, KitchenLayout.Finish + new Vector2(150f, -70f));
-        ((RectTransform)indication.Transform).AnchorMin = Vector2.Zero;
-        ((RectTransform)indication.Transform).AnchorMax = Vector2.Zero;
-        indication.Name = "Indication";
-        done.OnClick.AddAuthored(GR_SoundManager.PlayButtonClick);
-        done.OnClick.AddAuthored(() =>
-        {
-            done.GameObject.SetActive(false);
-            _controller.particlesRduce();
-        });
-        next.OnClick.AddAuthored(GR_SoundManager.PlayButtonClick);
-        next.OnClick.AddAuthored(() =>
-        {
-            next.GameObject.SetActive(false);
-            indication.SetActive(false);
-            _level.levelCompleted();
-        });
-        done.GameObject.SetActive(false);
-        next.GameObject.SetActive(false);
-        indication.SetActive(false);
-        _controller.doneButton = done.GameObject;
-        _controller.NextButton2 = next.GameObject;
-        _controller.Indication = indication;
-
-        var end = new GameObject("End Cutscene");
-        end.Transform.SetParent(_root, worldPositionStays: false);
-        end.AddComponent<CareerLevelEnd>();
-        end.SetActive(false);
-        return end;
-    }
-
-    private static KitchenDragFeedback Feedback(GameObject item, GameObject glow)
-    {
-        var feel = item.AddComponent<KitchenDragFeedback>();
-        feel.drag = item.GetComponent<MyDragingScript>();
-        feel.glow = glow;
-        return feel;
-    }
-
-    // A good drop is heard: each move a contact starts opens with its sound.
-    private static void Sound(Func<GameSounds, Hearth.Engine.Audio.AudioClip> clip) =>
-        GR_SoundManager.Live?.onButtonClickSound(clip(GameSounds.Current));
-
-    private static List<GameObject> Fading(Dictionary<KitchenRecipe.Ingredient, List<(GameObject Piece, bool Fades)>> pieces)
-    {
-        var fading = new List<GameObject>();
-        foreach (var (_, ingredient) in Each(KitchenRecipe.Pours))
-        {
-            if (pieces.TryGetValue(ingredient, out var list))
-            {
-                foreach (var (piece, fades) in list)
-                {
-                    if (fades)
-                    {
-                        fading.Add(piece);
-                    }
-                }
-            }
-        }
-
-        return fading;
-    }
-
-    private static IEnumerable<(int Step, KitchenRecipe.Ingredient Ingredient)> Each(Dictionary<int, KitchenRecipe.Ingredient[]> pours)
-    {
-        foreach (var (step, ingredients) in pours)
-        {
-            foreach (var ingredient in ingredients)
-            {
-                yield return (step, ingredient);
-            }
-        }
-    }
-
-    private static IEnumerable<GameObject> ObjectsOf(List<Button> buttons)
-    {
-        foreach (var button in buttons)
-        {
-            yield return button.GameObject;
-        }
-    }
 }
