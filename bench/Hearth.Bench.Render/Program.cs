@@ -6,6 +6,11 @@ if (BenchOptions.Parse(args, out var error) is not { } options)
     return 2;
 }
 
+if (options.Kitchen)
+{
+    return KitchenBench.Run();
+}
+
 if (options.Scenes)
 {
     return new SceneBench(options).Run();

@@ -13,5 +13,6 @@ public static class GameScenes
         world.Scenes.Register(MainMenuBuilder.Name, MainMenuBuilder.Build);
         world.Scenes.Register(PlayerSelectionBuilder.Name, PlayerSelectionBuilder.Build);
         world.Scenes.Register(CareerSceneBuilder.Name, CareerSceneBuilder.Build);
+        world.Scenes.Register(ClassicSceneBuilder.Name, ClassicSceneBuilder.Build);
     }
 }

@@ -24,6 +24,7 @@ internal sealed class UiRenderer : IDisposable
     private readonly UiFonts _fonts;
     private readonly ImageDrawer _images;
     private readonly TextDrawer _texts;
+    private readonly ParticleDrawer _particles;
     private int _frame;
 
     public UiRenderer(Logger logger, string? fontFolder = null)
@@ -31,6 +32,7 @@ internal sealed class UiRenderer : IDisposable
         _fonts = new UiFonts(logger, fontFolder);
         _images = new ImageDrawer(_textures);
         _texts = new TextDrawer(_fonts);
+        _particles = new ParticleDrawer(_textures);
     }
 
     /// <summary>Items in the last frame's draw list.</summary>
@@ -70,6 +72,9 @@ internal sealed class UiRenderer : IDisposable
                     break;
                 case Text text:
                     _texts.Draw(text, t, alpha, visible, _frame);
+                    break;
+                case UiParticles particles:
+                    _particles.Draw(particles, t, alpha, _frame);
                     break;
             }
         }

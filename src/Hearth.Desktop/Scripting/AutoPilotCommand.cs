@@ -4,7 +4,8 @@ using Hearth.Game;
 namespace Hearth.Desktop.Scripting;
 
 /// <summary>
-/// <c>autopilot on|off</c>: starts or stops the game's <see cref="AutoPilot"/> in the open scene.
+/// <c>autopilot on|off</c>: starts or stops the game's <see cref="AutoPilot"/> in the open scene,
+/// or in a kitchen level its <see cref="KitchenAutoPilot"/>.
 /// It belongs to that scene, so a scene load ends it; a script says <c>autopilot on</c> again in
 /// the next scene when it wants it there too.
 /// </summary>
@@ -18,6 +19,11 @@ internal sealed record AutoPilotCommand(bool On) : ScriptCommand
     {
         var world = context.World;
         world.MakeCurrent();
+        if (BurgerSceneController.Live is not null)
+        {
+            return Kitchen(world);
+        }
+
         var pilot = world.FindObjectOfType<AutoPilot>(includeInactive: true);
         if (!On)
         {
@@ -43,6 +49,24 @@ internal sealed record AutoPilotCommand(bool On) : ScriptCommand
 
         pilot.GameObject.SetActive(true);
         pilot.Enabled = true;
+        return CommandStep.Done;
+    }
+
+    private CommandStep Kitchen(Hearth.Engine.Runtime.World world)
+    {
+        var pilot = world.FindObjectOfType<KitchenAutoPilot>(includeInactive: true);
+        if (pilot is null)
+        {
+            if (On)
+            {
+                new GameObject(ObjectName).AddComponent<KitchenAutoPilot>();
+            }
+
+            return CommandStep.Done;
+        }
+
+        pilot.GameObject.SetActive(true);
+        pilot.Enabled = On;
         return CommandStep.Done;
     }
 }
