@@ -15,13 +15,10 @@ public class CanvasParticlesTests(ITestOutputHelper output)
     private const int Width = 960;
     private const int Height = 540;
 
-    [Fact]
+    [SkippableFact]
     public void Canvas_particles_draw_as_round_dots_in_the_canvas_order_with_their_colour()
     {
-        if (!ShowcaseRun.HasDisplay(output))
-        {
-            return;
-        }
+        ShowcaseRun.RequireDisplay(output);
 
         using var draw = new DirectDraw(Width, Height);
         var canvas = RectTransform.Create("Canvas");

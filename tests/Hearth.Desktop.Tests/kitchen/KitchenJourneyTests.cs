@@ -13,8 +13,8 @@ public class KitchenJourneyTests
         "click Play\nwait 7\nclick Play\nwait 7\nexpect-scene GR_LevelSelection\n" +
         "click Kitchen\nclick 1\nclick Start\nwait-until-text \"Let's go\" 15\nexpect-scene GR_Gameplay_Classic\n" +
         "click Let's go\nautopilot on\n" +
-        "wait-until-text Collect 120\nclick Collect\n" +
-        "wait-until-text Level complete! 10\nexpect-text 250\nclick Next\n" +
+        "wait-until-text Spin 120\nclick Spin\nwait-until-text Continue 12\nclick Continue\n" +
+        "wait-until-text Level complete! 10\nclick Next\n" +
         "wait-until-text \"Let's go\" 30\nexpect-scene GR_Gameplay_Classic\n";
 
     [Fact]
@@ -30,6 +30,7 @@ public class KitchenJourneyTests
         Directory.CreateDirectory(temp.File("data"));
         using var store = SqliteKeyValueStore.Open(temp.File("data", "save.db"), new Logger());
         Assert.Equal(2, store.GetInt(Keys.ClassicModeLevel, -1));
-        Assert.Equal(250, store.GetInt(Keys.Coins, -1));
+        // The day's pay, the level's 50 and whatever the prize wheel gave (10 to 250).
+        Assert.InRange(store.GetInt(Keys.Coins, -1), 260, 500);
     }
 }

@@ -60,16 +60,22 @@ public class ClassicSceneTests
     }
 
     [Fact]
-    public void The_level_end_pays_the_levels_reward_on_the_complete_panel_and_next_opens_the_next_kitchen_level()
+    public void The_level_end_pays_the_levels_reward_and_the_wheels_win_once_and_next_opens_the_next_kitchen_level()
     {
         using var f = new ClassicFixture(level: 0, storedCount: 1);
         f.Start();
         Assert.True(f.World.RunUntil(() => f.Scene.Ui.spinner.ActiveInHierarchy, 120f));
         Assert.False(f.Scene.Ui.spinner_1.ActiveInHierarchy);
-        f.World.Click(f.Scene.Ui.SpinnerCollectButton.GameObject);
-        Assert.True(f.Scene.Ui.Dialogues.LevelComplete.ActiveInHierarchy);
-        Assert.Equal(CareerLevels.CompletionCoins + 50, f.Save.Coins);
-        Assert.Equal("50", f.Scene.Ui.Dialogues.levelCompleteReward.Value);
+        var ui = f.Scene.Ui;
+        f.World.Click(ui.SpinButton.GameObject);
+        f.World.RunSeconds(ui.PrizeWheel.spinDuration + 0.1f);
+        var won = ui.PrizeWheel.Winner!.Amount;
+        Assert.Equal(CareerLevels.CompletionCoins + 50 + won, f.Save.Coins);
+        f.World.RunSeconds(CoinPrizeWheel.ContinueAfterSeconds - ui.PrizeWheel.spinDuration);
+        f.World.Click(ui.WheelContinueButton.GameObject);
+        Assert.True(ui.Dialogues.LevelComplete.ActiveInHierarchy);
+        Assert.Equal(CareerLevels.CompletionCoins + 50 + won, f.Save.Coins);
+        Assert.Equal((50 + won).ToString(System.Globalization.CultureInfo.InvariantCulture), ui.Dialogues.levelCompleteReward.Value);
 
         f.World.Click(f.Scene.Ui.NextButton.GameObject);
         f.World.RunFrames(2);
