@@ -376,6 +376,10 @@ public sealed class GR_GameController : Behaviour
 
     internal int RewardsStartBalance { get; set; }
 
+    /// <summary>The level being played: the one at this scene's own mode index (null, logged once, when there is none).</summary>
+    internal Level_Data? PlayedLevel() =>
+        ModeLevels.TryGetIndex(modeName, out var index) ? LevelAt(index, ModeLevels.IndexName(modeName)) : null;
+
     /// <summary>The level at <paramref name="index"/>, or null (logged once) when the list has no such level.</summary>
     internal Level_Data? LevelAt(int index, string which)
     {

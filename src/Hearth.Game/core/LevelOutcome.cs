@@ -117,12 +117,12 @@ internal static class LevelOutcome
     }
 
     /// <summary>
-    /// Multiplies the career level's coin reward by <paramref name="factor"/> and pays the
+    /// Multiplies the played level's coin reward by <paramref name="factor"/> and pays the
     /// difference, so the reward shown is the reward paid once the level's own reward is in.
     /// </summary>
     public static void Multiply(GR_GameController c, int factor)
     {
-        if (c.LevelAt(GR_SaveData.instance.CareerMode_CurrentLevel, ModeLevels.CareerIndex) is not { } level)
+        if (c.PlayedLevel() is not { } level)
         {
             return;
         }
@@ -161,7 +161,7 @@ internal static class LevelOutcome
         c.RewardsOpen = false;
         var ui = c.Game_Elements;
         var paid = GR_SaveData.instance.Coins - c.RewardsStartBalance;
-        var level = ModeLevels.TryGetIndex(c.modeName, out var index) ? c.LevelAt(index, ModeLevels.IndexName(c.modeName)) : null;
+        var level = c.PlayedLevel();
         if (level is not null)
         {
             level.coinReward = Math.Max(0, paid);

@@ -227,8 +227,9 @@ public sealed class CoinPrizeWheel : Behaviour
 
     private float CircleAngle() => wheelCircle?.LocalEulerAngles.Z ?? 0f;
 
-    private static Level_Data? Level() =>
-        GR_GameController.Live?.LevelAt(GR_SaveData.instance.CareerMode_CurrentLevel, ModeLevels.CareerIndex);
+    // The level being played, by its own mode's index: read at the Career index, a kitchen level
+    // showed 0 and paid whichever kitchen level that index happened to name.
+    private static Level_Data? Level() => GR_GameController.Live?.PlayedLevel();
 
     private void Layout()
     {

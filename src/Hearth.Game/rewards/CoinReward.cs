@@ -42,7 +42,7 @@ public sealed class CoinReward : Behaviour
     {
         coinsAmount = CoinFly.Prepare(coinsAmount, pileOfCoins, initialPos, initialRotation);
         CoinRewardInstance = this;
-        if (Amount is not null && GR_GameController.Live is { } c && c.LevelAt(GR_SaveData.instance.CareerMode_CurrentLevel, ModeLevels.CareerIndex) is { } level)
+        if (Amount is not null && GR_GameController.Live is { } c && c.PlayedLevel() is { } level)
         {
             Amount.Value = level.coinReward.ToString(CultureInfo.InvariantCulture);
         }

@@ -63,10 +63,15 @@ public class ClassicSceneTests
     public void The_level_end_pays_the_levels_reward_and_the_wheels_win_once_and_next_opens_the_next_kitchen_level()
     {
         using var f = new ClassicFixture(level: 0, storedCount: 1);
+
+        // A house day far along must not lend its index to the kitchen's wheel.
+        f.Save.CareerMode_CurrentLevel = 6;
         f.Start();
         Assert.True(f.World.RunUntil(() => f.Scene.Ui.spinner.ActiveInHierarchy, 120f));
         Assert.False(f.Scene.Ui.spinner_1.ActiveInHierarchy);
         var ui = f.Scene.Ui;
+        f.World.RunFrames(1);
+        Assert.Equal("50", ui.spinner1.Value);
         f.World.Click(ui.SpinButton.GameObject);
         f.World.RunSeconds(ui.PrizeWheel.spinDuration + 0.1f);
         var won = ui.PrizeWheel.Winner!.Amount;
