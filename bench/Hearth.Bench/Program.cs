@@ -1,3 +1,5 @@
 using Hearth.Bench;
 
-return args.Length > 0 && args[0] == "--scenes" ? SceneBench.Run() : FrameBench.Run(args);
+return args.Length > 0 && args[0] == "--scenes" ? SceneBench.Run()
+    : args.Length > 0 && args[0] == "--switches" ? SwitchBench.Run()
+    : FrameBench.Run(args);

@@ -75,6 +75,9 @@ internal sealed class DesktopHost : IDisposable
 
     internal HostOptions Options => _options;
 
+    /// <summary>Start-up milestones, logged with the first presented frame.</summary>
+    internal StartupTimeline Timeline { get; private init; } = new();
+
     /// <summary>The window's sound; null when headless.</summary>
     internal DesktopAudio? Audio { get; private set; }
 
@@ -94,15 +97,19 @@ internal sealed class DesktopHost : IDisposable
             return Usage.BadArguments;
         }
 
+        var timeline = new StartupTimeline();
         DesktopHost? host = null;
         try
         {
-            host = new DesktopHost(options, script);
+            host = new DesktopHost(options, script) { Timeline = timeline };
+            timeline.Mark("world");
 
             // Sound is on before the first scene, which may already play.
             host.Audio = options.Headless ? null : DesktopAudio.Start(host.World, new RaylibAudioDevice());
+            timeline.Mark("sound");
 
             host.OpenFirstScene();
+            timeline.Mark("first scene");
             var code = options.Headless ? host.RunHeadless() : new WindowLoop(host).Run();
             code = host.FinishScript(code);
             host.Close();

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Hearth.Desktop.Platform;
 using Hearth.Desktop.RenderingUi;
 using Hearth.Desktop.Rendering3D;
@@ -43,6 +44,7 @@ internal sealed class WindowLoop
         Raylib.SetConfigFlags(uncapped ? ConfigFlags.ResizableWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(StartWidth, StartHeight, "Hearth");
         DisplayProbe.Release();
+        _host.Timeline.Mark("window");
         if (!Raylib.IsWindowReady())
         {
             _host.Logger.Write(LogLevel.Error, "The window could not be created. Use --headless to run without one.");
@@ -56,6 +58,7 @@ internal sealed class WindowLoop
             Raylib.SetTargetFPS(uncapped ? 0 : TargetFps);
             using var scene3D = new SceneRenderer(_host.World);
             using var ui = new UiRenderer(_host.Logger);
+            _host.Timeline.Mark("renderers");
             return Loop(new FocusTracker(Raylib.IsWindowFocused()), scene3D, ui);
         }
         finally
@@ -71,6 +74,7 @@ internal sealed class WindowLoop
         var clock = new FrameClock();
         var input = new WindowInput(world);
         var code = 0;
+        var presented = false;
         while (true)
         {
             // A script is the only input while it plays, and focus does not pause it, so a run
@@ -103,11 +107,27 @@ internal sealed class WindowLoop
             }
 
             Raylib.EndDrawing();
+            if (!presented)
+            {
+                presented = true;
+                ReportFirstFrame();
+            }
+
             if (last)
             {
                 return code;
             }
         }
+    }
+
+    private void ReportFirstFrame()
+    {
+        var timeline = _host.Timeline;
+        var total = timeline.SinceProcessStart;
+        timeline.Mark("first frame");
+        _host.Logger.Write(LogLevel.Info, string.Create(
+            CultureInfo.InvariantCulture,
+            $"First frame presented {total:F0} ms after the process started ({timeline.Describe()})."));
     }
 
     private int SaveScreenshot(string path) => TrySaveScreenshot(path, "the last frame") is null ? 0 : DesktopHost.Failed;
