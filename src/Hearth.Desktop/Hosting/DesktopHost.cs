@@ -1,7 +1,9 @@
 using System.Globalization;
+using System.Runtime.ExceptionServices;
 using Hearth.Desktop.Audio;
 using Hearth.Desktop.Options;
 using Hearth.Desktop.Platform;
+using Hearth.Desktop.RenderingUi;
 using Hearth.Desktop.Scripting;
 using Hearth.Engine.App;
 using Hearth.Engine.Runtime;
@@ -29,6 +31,7 @@ internal sealed class DesktopHost : IDisposable
     private readonly FileLogSink _fileLog;
     private readonly StopSignal _stop = new();
     private bool _disposed;
+    private ExceptionDispatchInfo? _startFailure;
     private bool _watcherDone;
 
     private DesktopHost(HostOptions options, Script? script)
@@ -75,6 +78,9 @@ internal sealed class DesktopHost : IDisposable
 
     internal HostOptions Options => _options;
 
+    /// <summary>The UI faces being rasterised for the window, or null when headless.</summary>
+    internal Task<(FontRaster? Regular, FontRaster? Bold)>? Fonts { get; private init; }
+
     /// <summary>Start-up milestones, logged with the first presented frame.</summary>
     internal StartupTimeline Timeline { get; private init; } = new();
 
@@ -98,19 +104,20 @@ internal sealed class DesktopHost : IDisposable
         }
 
         var timeline = new StartupTimeline();
+        Prewarm.Sounds();
+
+        // The font atlases need no window, and the world needs no window: both are made on workers
+        // while this thread opens the window, which only this thread may do.
+        var fonts = options.Headless ? null : Task.Run(static () => UiFonts.Rasterise(UiFonts.DefaultFolder));
+        var building = Task.Run(() => Build(options, script, timeline, fonts));
+        var window = options.Headless ? null : WindowLoop.Open(options.UncappedFrames, timeline);
         DesktopHost? host = null;
         try
         {
-            host = new DesktopHost(options, script) { Timeline = timeline };
-            timeline.Mark("world");
-
-            // Sound is on before the first scene, which may already play.
-            host.Audio = options.Headless ? null : DesktopAudio.Start(host.World, new RaylibAudioDevice());
-            timeline.Mark("sound");
-
-            host.OpenFirstScene();
-            timeline.Mark("first scene");
-            var code = options.Headless ? host.RunHeadless() : new WindowLoop(host).Run();
+            host = building.GetAwaiter().GetResult();
+            host._startFailure?.Throw();
+            host.World.MakeCurrent();
+            var code = window is null ? host.RunHeadless() : new WindowLoop(host, window).Run();
             code = host.FinishScript(code);
             host.Close();
             return code;
@@ -130,8 +137,31 @@ internal sealed class DesktopHost : IDisposable
         }
         finally
         {
+            window?.Close();
             host?.Dispose();
         }
+    }
+
+    // The host with its sound on and its first scene open. Sound is on before the first scene, which may already play.
+    private static DesktopHost Build(HostOptions options, Script? script, StartupTimeline timeline, Task<(FontRaster? Regular, FontRaster? Bold)>? fonts)
+    {
+        var host = new DesktopHost(options, script) { Timeline = timeline, Fonts = fonts };
+        timeline.Mark("world");
+        try
+        {
+            host.Audio = options.Headless ? null : DesktopAudio.Start(host.World, new RaylibAudioDevice());
+            timeline.Mark("sound");
+            host.OpenFirstScene();
+            timeline.Mark("first scene");
+        }
+#pragma warning disable CA1031 // Handed to the game's thread, which reports it as a run stopped on an error.
+        catch (Exception e)
+#pragma warning restore CA1031
+        {
+            host._startFailure = ExceptionDispatchInfo.Capture(e);
+        }
+
+        return host;
     }
 
     /// <summary>

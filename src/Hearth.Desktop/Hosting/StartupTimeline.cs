@@ -30,21 +30,29 @@ internal sealed class StartupTimeline
     public double SinceProcessStart => RuntimeMilliseconds + Stopwatch.GetElapsedTime(_mainTicks).TotalMilliseconds;
 
     /// <summary>Notes that <paramref name="name"/> is done.</summary>
-    public void Mark(string name) => _marks.Add((name, Stopwatch.GetTimestamp()));
+    public void Mark(string name)
+    {
+        var now = Stopwatch.GetTimestamp();
+        lock (_marks)
+        {
+            _marks.Add((name, now));
+        }
+    }
 
-    /// <summary>The milestones as "name +ms" steps after the runtime's start.</summary>
+    /// <summary>The milestones as "name at ms" from the process start; some run side by side on other threads.</summary>
     public string Describe()
     {
         var text = new StringBuilder();
         var inv = CultureInfo.InvariantCulture;
         text.Append(inv, $"runtime {RuntimeMilliseconds:F0} ms");
-        var last = _mainTicks;
-        foreach (var (name, ticks) in _marks)
+        lock (_marks)
         {
-            text.Append(inv, $", {name} +{Stopwatch.GetElapsedTime(last, ticks).TotalMilliseconds:F1} ms");
-            last = ticks;
+            foreach (var (name, ticks) in _marks.OrderBy(m => m.Ticks))
+            {
+                text.Append(inv, $", {name} at {RuntimeMilliseconds + Stopwatch.GetElapsedTime(_mainTicks, ticks).TotalMilliseconds:F0}");
+            }
         }
 
-        return text.ToString();
+        return text.Append(" ms").ToString();
     }
 }

@@ -23,47 +23,59 @@ internal sealed class WindowLoop
 
     private readonly DesktopHost _host;
     private readonly FrameTimeOverlay? _overlay;
+    private readonly OpenWindow _window;
 
-    public WindowLoop(DesktopHost host)
+    public WindowLoop(DesktopHost host, OpenWindow window)
     {
         _host = host;
+        _window = window;
         _overlay = host.Options.DebugOverlay ? new FrameTimeOverlay() : null;
     }
 
-    /// <summary>Opens the window, runs until the game quits, the window closes or the frame budget is spent, and closes it.</summary>
-    public int Run()
+    /// <summary>Opens the game's window on this thread, which then owns it; the result says whether it opened.</summary>
+    public static OpenWindow Open(bool uncapped, StartupTimeline timeline)
     {
         if (!DisplayProbe.IsAvailable(out var reason))
         {
-            _host.Logger.Write(LogLevel.Error, $"Could not open a window: {reason}. Use --headless to run without one.");
-            return DesktopHost.Failed;
+            return new OpenWindow($"Could not open a window: {reason}. Use --headless to run without one.", initialised: false);
         }
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var uncapped = _host.Options.UncappedFrames;
         Raylib.SetConfigFlags(uncapped ? ConfigFlags.ResizableWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(StartWidth, StartHeight, "Hearth");
         DisplayProbe.Release();
-        _host.Timeline.Mark("window");
+        timeline.Mark("window");
         if (!Raylib.IsWindowReady())
         {
-            _host.Logger.Write(LogLevel.Error, "The window could not be created. Use --headless to run without one.");
-            return DesktopHost.Failed;
+            return new OpenWindow("The window could not be created. Use --headless to run without one.", initialised: true);
         }
 
+        // Escape is the game's back key on the phone profile, not a way out of the window.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(uncapped ? 0 : TargetFps);
+        return new OpenWindow(null, initialised: true);
+    }
+
+    /// <summary>Runs until the game quits, the window closes or the frame budget is spent, and closes the window.</summary>
+    public int Run()
+    {
         try
         {
-            // Escape is the game's back key on the phone profile, not a way out of the window.
-            Raylib.SetExitKey(KeyboardKey.Null);
-            Raylib.SetTargetFPS(uncapped ? 0 : TargetFps);
+            if (_window.Problem is { } problem)
+            {
+                _host.Logger.Write(LogLevel.Error, problem);
+                return DesktopHost.Failed;
+            }
+
             using var scene3D = new SceneRenderer(_host.World);
-            using var ui = new UiRenderer(_host.Logger);
-            _host.Timeline.Mark("renderers");
+            _host.Timeline.Mark("3D renderer");
+            using var ui = _host.Fonts is { } fonts ? new UiRenderer(new UiFonts(_host.Logger, fonts)) : new UiRenderer(_host.Logger);
+            _host.Timeline.Mark("UI renderer");
             return Loop(new FocusTracker(Raylib.IsWindowFocused()), scene3D, ui);
         }
         finally
         {
-            Raylib.CloseWindow();
+            _window.Close();
         }
     }
 
