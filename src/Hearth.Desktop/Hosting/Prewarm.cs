@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Globalization;
 using Hearth.Engine.App;
 using Hearth.Engine.Runtime;
 using Hearth.Engine.Storage;
@@ -20,9 +22,9 @@ internal static class Prewarm
     public static void Sounds() => GameSounds.Prepare();
 
     /// <summary>Builds every scene but <paramref name="first"/> once, on a background thread of low priority.</summary>
-    public static Thread Scenes(Action<World> register, string first)
+    public static Thread Scenes(Action<World> register, string first, Logger log)
     {
-        var worker = new Thread(() => Run(register, first))
+        var worker = new Thread(() => Run(register, first, log))
         {
             IsBackground = true,
             Priority = ThreadPriority.BelowNormal,
@@ -32,8 +34,9 @@ internal static class Prewarm
         return worker;
     }
 
-    private static void Run(Action<World> register, string first)
+    private static void Run(Action<World> register, string first, Logger log)
     {
+        var clock = Stopwatch.StartNew();
         var dataPath = Path.Combine(Path.GetTempPath(), "hearth-prewarm");
         using var world = new World(new WorldOptions
         {
@@ -65,5 +68,7 @@ internal static class Prewarm
             {
             }
         }
+
+        log.Write(LogLevel.Info, string.Create(CultureInfo.InvariantCulture, $"Scenes prepared off screen in {clock.Elapsed.TotalMilliseconds:F0} ms."));
     }
 }

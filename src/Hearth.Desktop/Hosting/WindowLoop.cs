@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using Hearth.Desktop.Platform;
 using Hearth.Desktop.RenderingUi;
@@ -87,8 +88,10 @@ internal sealed class WindowLoop
         var input = new WindowInput(world);
         var code = 0;
         var presented = false;
+        var switches = new SwitchFrames(_host.Logger);
         while (true)
         {
+            switches.Begin(world.Scenes.ActiveSceneName, Stopwatch.GetTimestamp());
             // A script is the only input while it plays, and focus does not pause it, so a run
             // goes the same whatever happens at the desk.
             if (script is null)
@@ -101,6 +104,7 @@ internal sealed class WindowLoop
             var delta = clock.Lap();
             _host.Step(delta);
             _host.Audio?.Update();
+            switches.Stepped(Stopwatch.GetTimestamp());
 
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Background);
@@ -119,10 +123,15 @@ internal sealed class WindowLoop
             }
 
             Raylib.EndDrawing();
+            switches.End(world.Scenes.ActiveSceneName, Stopwatch.GetTimestamp());
             if (!presented)
             {
                 presented = true;
                 ReportFirstFrame();
+                if (_host.Options.Prewarm)
+                {
+                    Prewarm.Scenes(_host.Options.RegisterScenes, world.Scenes.ActiveSceneName, _host.Logger);
+                }
             }
 
             if (last)
