@@ -2,4 +2,5 @@ using Hearth.Bench;
 
 return args.Length > 0 && args[0] == "--scenes" ? SceneBench.Run()
     : args.Length > 0 && args[0] == "--switches" ? SwitchBench.Run()
+    : args.Length > 0 && args[0] == "--physics" ? PhysicsBench.Run()
     : FrameBench.Run(args);

@@ -1,0 +1,23 @@
+using Hearth.Engine.Objects;
+using Hearth.Engine.Testing;
+using Hearth.Game;
+
+namespace Hearth.Bench;
+
+/// <summary>The Career scene as a player has it: the task panel answered, the autopilot walking the mother, the followers after her.</summary>
+internal static class CareerScene
+{
+    public static TestWorld Open(out AutoPilot pilot)
+    {
+        var t = new TestWorld(rethrowExceptions: false);
+        GameScenes.RegisterAll(t.World);
+        t.World.LoadSceneImmediately(CareerSceneBuilder.Name);
+        var scene = CareerSceneBuilder.Last!;
+        t.RunFrames(30);
+        t.Click(scene.Ui.ObjectiveOkButton.GameObject);
+        AutoPilot? made = null;
+        t.World.Build(() => made = new GameObject("Bench AutoPilot").AddComponent<AutoPilot>());
+        pilot = made!;
+        return t;
+    }
+}
