@@ -4,7 +4,8 @@ namespace Hearth.Bench.Render;
 
 /// <summary>
 /// The render bench's command line: <c>[--primitives N] [--frames N] [--warmup N] [--size WxH] [--shots DIR]</c>,
-/// or <c>--scenes [--frames N] [--warmup N]</c> for the game's own scenes in its own window.
+/// or <c>--scenes [--frames N] [--warmup N]</c> for the game's own scenes in its own window, or
+/// <c>--ratios [--frames N] [--warmup N]</c> for each game scene against a bare program.
 /// </summary>
 internal sealed record BenchOptions
 {
@@ -23,6 +24,9 @@ internal sealed record BenchOptions
     /// <summary>Measures the game's scenes through its host instead of the synthetic primitives.</summary>
     public bool Scenes { get; init; }
 
+    /// <summary>The engine against a bare program, scene by scene.</summary>
+    public bool Ratios { get; init; }
+
     /// <summary>The options, or null with <paramref name="error"/> saying what is wrong.</summary>
     public static BenchOptions? Parse(string[] args, out string error)
     {
@@ -34,6 +38,12 @@ internal sealed record BenchOptions
             if (args[i] == "--scenes")
             {
                 options = options with { Scenes = true };
+                continue;
+            }
+
+            if (args[i] == "--ratios")
+            {
+                options = options with { Ratios = true };
                 continue;
             }
 
@@ -70,7 +80,7 @@ internal sealed record BenchOptions
             }
         }
 
-        if (options.Scenes && primitivesOnly)
+        if ((options.Scenes || options.Ratios) && primitivesOnly)
         {
             error = "--scenes runs the game's own window; --primitives, --size and --shots do not apply to it.";
             return null;

@@ -12,9 +12,13 @@ internal static class Bench
     private static readonly TimeSpan SettleTime = TimeSpan.FromSeconds(3);
     private const int SettleFrames = 600;
 
-    /// <summary>Runs frames until the optimised code is in place.</summary>
-    public static void Settle(TestWorld t)
+    /// <summary>
+    /// Runs frames of a scratch world from <paramref name="open"/> until the optimised code is in
+    /// place; the measurement then opens its own world, so its scene is where a player finds it.
+    /// </summary>
+    public static void Settle(Func<TestWorld> open)
     {
+        using var t = open();
         var clock = Stopwatch.StartNew();
         var frames = 0;
         while (frames < SettleFrames || clock.Elapsed < SettleTime)

@@ -13,8 +13,14 @@ internal static class CareerScene
         GameScenes.RegisterAll(t.World);
         t.World.LoadSceneImmediately(CareerSceneBuilder.Name);
         var scene = CareerSceneBuilder.Last!;
-        t.RunFrames(30);
-        t.Click(scene.Ui.ObjectiveOkButton.GameObject);
+        var ok = scene.Ui.ObjectiveOkButton;
+        if (!t.RunUntil(() => ok.GameObject.ActiveInHierarchy && ok.IsInteractable(), 10f))
+        {
+            throw new InvalidOperationException("The Career task panel never came up.");
+        }
+
+        t.Click(ok.GameObject);
+        t.RunFrames(10);
         AutoPilot? made = null;
         t.World.Build(() => made = new GameObject("Bench AutoPilot").AddComponent<AutoPilot>());
         pilot = made!;

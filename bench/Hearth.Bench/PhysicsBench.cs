@@ -21,17 +21,12 @@ internal static class PhysicsBench
     {
         Console.WriteLine("copies  colliders  bodies  ms/step  physics ms/step  ms/step per copy");
         double? first = null;
+        Bench.Settle(() => Multiplied(2));
         foreach (var copies in (int[])[1, 2, 4, 8])
         {
-            using var t = CareerScene.Open(out _);
-            var bodies = t.World.FindObjectsOfType<Rigidbody>(includeInactive: false);
-            for (var k = 1; k < copies; k++)
-            {
-                AddCopy(t, k, bodies);
-            }
-
+            using var t = Multiplied(copies);
+            t.RunFrames(60);
             var physics = PhysicsWorld.Of(t.World);
-            Bench.Settle(t);
             const int Frames = 600;
             var clock = Stopwatch.StartNew();
             t.RunFrames(Frames);
@@ -50,6 +45,18 @@ internal static class PhysicsBench
         }
 
         return 0;
+    }
+
+    private static TestWorld Multiplied(int copies)
+    {
+        var t = CareerScene.Open(out _);
+        var bodies = t.World.FindObjectsOfType<Rigidbody>(includeInactive: false);
+        for (var k = 1; k < copies; k++)
+        {
+            AddCopy(t, k, bodies);
+        }
+
+        return t;
     }
 
     // Another house to the east, and a walker for every body of the scene.
