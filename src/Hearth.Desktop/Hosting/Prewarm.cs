@@ -21,10 +21,10 @@ internal static class Prewarm
     /// <summary>Starts the sounds' synthesis at once; the splash's sound managers take them when done.</summary>
     public static void Sounds() => GameSounds.Prepare();
 
-    /// <summary>Builds every scene but <paramref name="first"/> once, on a background thread of low priority.</summary>
-    public static Thread Scenes(Action<World> register, string first, Logger log)
+    /// <summary>Builds every game scene but <paramref name="first"/> once, on a background thread of low priority.</summary>
+    public static Thread Scenes(string first, Logger log)
     {
-        var worker = new Thread(() => Run(register, first, log))
+        var worker = new Thread(() => Run(first, log))
         {
             IsBackground = true,
             Priority = ThreadPriority.BelowNormal,
@@ -34,10 +34,34 @@ internal static class Prewarm
         return worker;
     }
 
-    private static void Run(Action<World> register, string first, Logger log)
+    private static void Run(string first, Logger log)
     {
         var clock = Stopwatch.StartNew();
-        var dataPath = Path.Combine(Path.GetTempPath(), "hearth-prewarm");
+        try
+        {
+            // Whatever the scratch scenes record (analytics, say) goes to a folder of its own, then away.
+            var dataPath = Directory.CreateTempSubdirectory("hearth-prewarm-").FullName;
+            try
+            {
+                Build(first, dataPath);
+            }
+            finally
+            {
+                TryDelete(dataPath);
+            }
+
+            log.Write(LogLevel.Info, string.Create(CultureInfo.InvariantCulture, $"Scenes prepared off screen in {clock.Elapsed.TotalMilliseconds:F0} ms."));
+        }
+#pragma warning disable CA1031 // A worker's failure must not end the game; the scenes are only slower to open.
+        catch (Exception e)
+#pragma warning restore CA1031
+        {
+            log.Write(LogLevel.Warning, $"Could not prepare the scenes off screen: {e.Message}");
+        }
+    }
+
+    private static void Build(string first, string dataPath)
+    {
         using var world = new World(new WorldOptions
         {
             Store = new MemoryKeyValueStore(),
@@ -45,7 +69,7 @@ internal static class Prewarm
             DataPath = dataPath,
             Seed = 1,
         });
-        register(world);
+        GameScenes.RegisterAll(world);
         _ = GameSounds.Current;
         foreach (var name in (string[])[.. world.Scenes.Names])
         {
@@ -68,7 +92,16 @@ internal static class Prewarm
             {
             }
         }
+    }
 
-        log.Write(LogLevel.Info, string.Create(CultureInfo.InvariantCulture, $"Scenes prepared off screen in {clock.Elapsed.TotalMilliseconds:F0} ms."));
+    private static void TryDelete(string folder)
+    {
+        try
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+        }
     }
 }

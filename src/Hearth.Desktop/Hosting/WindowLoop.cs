@@ -128,9 +128,9 @@ internal sealed class WindowLoop
             {
                 presented = true;
                 ReportFirstFrame();
-                if (_host.Options.Prewarm)
+                if (_host.Options.PrewarmsScenes)
                 {
-                    Prewarm.Scenes(_host.Options.RegisterScenes, world.Scenes.ActiveSceneName, _host.Logger);
+                    Prewarm.Scenes(world.Scenes.ActiveSceneName, _host.Logger);
                 }
             }
 
