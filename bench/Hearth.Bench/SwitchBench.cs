@@ -20,19 +20,6 @@ internal static class SwitchBench
     public static int Run()
     {
         var process = Stopwatch.StartNew();
-        if (Environment.GetEnvironmentVariable("PROBE") == "1")
-        {
-            var c = Stopwatch.StartNew();
-            _ = GameSounds.Current;
-            Console.WriteLine($"sounds {c.Elapsed.TotalMilliseconds}");
-            c.Restart();
-            _ = WheelArt.Current;
-            Console.WriteLine($"wheel {c.Elapsed.TotalMilliseconds}");
-            c.Restart();
-            _ = WheelArt.Current.Slice(45, WheelArt.SliceColor(0));
-            Console.WriteLine($"slice {c.Elapsed.TotalMilliseconds}");
-        }
-
         using var t = new TestWorld(rethrowExceptions: false);
         GameScenes.RegisterAll(t.World);
         Console.WriteLine("scene                  build ms  first frame ms   (first time in the process, then again)");
