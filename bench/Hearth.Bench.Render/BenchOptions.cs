@@ -5,6 +5,7 @@ namespace Hearth.Bench.Render;
 /// <summary>
 /// The render bench's command line: <c>[--primitives N] [--frames N] [--warmup N] [--size WxH] [--shots DIR]</c>,
 /// or <c>--scenes [--frames N] [--warmup N]</c> for the game's own scenes in its own window, or
+/// <c>--ratios [--frames N] [--warmup N]</c> for each game scene against a bare program, or
 /// <c>--kitchen</c> for a kitchen frame with a drag in progress.
 /// </summary>
 internal sealed record BenchOptions
@@ -27,6 +28,9 @@ internal sealed record BenchOptions
     /// <summary>Measures a kitchen level while its spatula is dragged in the pan.</summary>
     public bool Kitchen { get; init; }
 
+    /// <summary>The engine against a bare program, scene by scene.</summary>
+    public bool Ratios { get; init; }
+
     /// <summary>The options, or null with <paramref name="error"/> saying what is wrong.</summary>
     public static BenchOptions? Parse(string[] args, out string error)
     {
@@ -44,6 +48,12 @@ internal sealed record BenchOptions
             if (args[i] == "--kitchen")
             {
                 options = options with { Kitchen = true };
+                continue;
+            }
+
+            if (args[i] == "--ratios")
+            {
+                options = options with { Ratios = true };
                 continue;
             }
 
@@ -80,7 +90,7 @@ internal sealed record BenchOptions
             }
         }
 
-        if (options.Scenes && primitivesOnly)
+        if ((options.Scenes || options.Ratios) && primitivesOnly)
         {
             error = "--scenes runs the game's own window; --primitives, --size and --shots do not apply to it.";
             return null;

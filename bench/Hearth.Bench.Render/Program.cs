@@ -16,7 +16,12 @@ if (options.Scenes)
     return new SceneBench(options).Run();
 }
 
-// A full UI screen is drawn over the scene in every engine frame; the bare side draws only the shapes.
+if (options.Ratios)
+{
+    return new SceneRatioBench(options).Run();
+}
+
+// A full UI screen is drawn over the scene in every frame, on both sides.
 using var ui = new UiScreenLayer();
 IFrameLayer[] layers = [ui];
 return new RenderBench(options, layers).Run();

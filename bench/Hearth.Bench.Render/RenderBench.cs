@@ -10,9 +10,10 @@ using Raylib_cs;
 namespace Hearth.Bench.Render;
 
 /// <summary>
-/// Frame time of the engine's renderer against the bare library drawing the same primitives, in one
-/// window with no vsync and no frame cap, in alternating blocks so both see the same machine state.
-/// An engine frame is the whole frame: world step, 3D scene, any extra layers, present.
+/// Frame time of the engine's renderer against a bare program drawing the same world (see
+/// <see cref="BareRenderer"/>), in one window with no vsync and no frame cap, in alternating blocks
+/// so both see the same machine state. Both frames are whole frames: world step, 3D scene, the same
+/// extra layers (the UI), present.
 /// </summary>
 internal sealed class RenderBench
 {
@@ -61,13 +62,13 @@ internal sealed class RenderBench
         }
 
         using var renderer = new SceneRenderer(t.World);
-        var bare = BareScene.Camera();
+        using var bare = new BareRenderer(t.World);
         var engineTimes = new double[_options.Frames];
         var bareTimes = new double[_options.Frames];
         for (var i = 0; i < _options.Warmup; i++)
         {
             EngineFrame(t, renderer);
-            BareFrame(bare, i);
+            BareFrame(t, bare);
         }
 
         Shot(t, renderer, bare);
@@ -88,12 +89,12 @@ internal sealed class RenderBench
             for (var i = 0; i < n; i++)
             {
                 clock.Restart();
-                BareFrame(bare, _options.Warmup + done + i);
+                BareFrame(t, bare);
                 bareTimes[done + i] = clock.Elapsed.TotalMilliseconds;
             }
         }
 
-        Report(renderer.Stats, engineTimes, bareTimes, engineBytes);
+        Report(renderer.Stats, bare, engineTimes, bareTimes, engineBytes);
         return 0;
     }
 
@@ -111,15 +112,22 @@ internal sealed class RenderBench
         Raylib.EndDrawing();
     }
 
-    private void BareFrame(Camera3D camera, int frame)
+    private void BareFrame(TestWorld t, BareRenderer bare)
     {
+        t.Step(1f / 60f);
         Raylib.BeginDrawing();
-        BareScene.Draw(camera, _options.Primitives, frame / 60.0);
+        Raylib.ClearBackground(WindowLoop.Background);
+        bare.Draw();
+        for (var i = 0; i < _layers.Count; i++)
+        {
+            _layers[i].Draw();
+        }
+
         Raylib.EndDrawing();
     }
 
     // One frame of each, saved for a look when asked.
-    private void Shot(TestWorld t, SceneRenderer renderer, Camera3D bare)
+    private void Shot(TestWorld t, SceneRenderer renderer, BareRenderer bare)
     {
         if (_options.ShotFolder is not { } folder)
         {
@@ -139,12 +147,18 @@ internal sealed class RenderBench
         ScreenCapture.SavePng(Path.Combine(folder, "engine.png"));
         Raylib.EndDrawing();
         Raylib.BeginDrawing();
-        BareScene.Draw(bare, _options.Primitives, t.World.Time.SinceStart);
+        Raylib.ClearBackground(WindowLoop.Background);
+        bare.Draw();
+        for (var i = 0; i < _layers.Count; i++)
+        {
+            _layers[i].Draw();
+        }
+
         ScreenCapture.SavePng(Path.Combine(folder, "bare.png"));
         Raylib.EndDrawing();
     }
 
-    private void Report(RenderStats stats, double[] engine, double[] bare, long engineBytes)
+    private void Report(RenderStats stats, BareRenderer bareRenderer, double[] engine, double[] bare, long engineBytes)
     {
         var engineMedian = FrameStats.Median(engine);
         var bareMedian = FrameStats.Median(bare);
@@ -152,7 +166,7 @@ internal sealed class RenderBench
         var inv = CultureInfo.InvariantCulture;
         Console.WriteLine(string.Create(inv, $"render bench: {_options.Primitives} primitives (half static, half moving){layers}, {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, {engine.Length} frames each after {_options.Warmup} warm-up, no vsync, no frame cap"));
         Console.WriteLine(string.Create(inv, $"  engine renderer: median {engineMedian:F3} ms/frame (p90 {FrameStats.Percentile(engine, 0.9):F3}), {(double)engineBytes / engine.Length:F1} managed bytes/frame, {stats.MeshDraws} mesh draws/frame ({stats.StaticBatches} merged static meshes holding {stats.StaticRenderers} renderers)"));
-        Console.WriteLine(string.Create(inv, $"  bare library:    median {bareMedian:F3} ms/frame (p90 {FrameStats.Percentile(bare, 0.9):F3})"));
+        Console.WriteLine(string.Create(inv, $"  bare program:    median {bareMedian:F3} ms/frame (p90 {FrameStats.Percentile(bare, 0.9):F3}), {bareRenderer.MeshDraws} mesh draws/frame, same meshes, shader and UI"));
         Console.WriteLine(string.Create(inv, $"  ratio engine/bare: {engineMedian / bareMedian:F2}"));
     }
 }

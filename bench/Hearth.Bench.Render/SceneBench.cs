@@ -72,6 +72,7 @@ internal sealed class SceneBench
             Seed = 1,
             AdsFill = FillMode.Never,
             UncappedFrames = true,
+            Prewarm = false,
             Watcher = probe,
             CreateStore = (path, log) =>
             {

@@ -37,7 +37,7 @@ internal static class FrameBench
 
     private sealed class Mover : Behaviour
     {
-        protected override void Update() =>
+        protected internal override void Update() =>
             Transform.LocalPosition += new System.Numerics.Vector3(Hearth.Engine.Runtime.Time.DeltaTime, 0f, 0f);
     }
 }

@@ -1,7 +1,9 @@
 using System.Globalization;
+using System.Runtime.ExceptionServices;
 using Hearth.Desktop.Audio;
 using Hearth.Desktop.Options;
 using Hearth.Desktop.Platform;
+using Hearth.Desktop.RenderingUi;
 using Hearth.Desktop.Scripting;
 using Hearth.Engine.App;
 using Hearth.Engine.Runtime;
@@ -33,6 +35,8 @@ internal sealed class DesktopHost : IDisposable
     private readonly FileLogSink? _fileLog;
     private readonly StopSignal _stop = new();
     private bool _disposed;
+    private ExceptionDispatchInfo? _startFailure;
+    private bool _firstSceneOpen;
     private bool _watcherDone;
 
     private DesktopHost(HostOptions options, Script? script, string dataDir, DataFolderLock folder)
@@ -94,6 +98,12 @@ internal sealed class DesktopHost : IDisposable
 
     internal HostOptions Options => _options;
 
+    /// <summary>The UI faces being rasterised for the window, or null when headless.</summary>
+    internal Task<(FontRaster? Regular, FontRaster? Bold)>? Fonts { get; private init; }
+
+    /// <summary>Start-up milestones, logged with the first presented frame.</summary>
+    internal StartupTimeline Timeline { get; private init; } = new();
+
     /// <summary>The window's sound; null when headless.</summary>
     internal DesktopAudio? Audio { get; private set; }
 
@@ -113,42 +123,59 @@ internal sealed class DesktopHost : IDisposable
             return Usage.BadArguments;
         }
 
-        DesktopHost? host = null;
-        DataFolderLock? folder = null;
+        // The folder is claimed before anything else starts: a second game on it opens no window.
+        var dataDir = Path.GetFullPath(options.DataDir);
+        DataFolderLock folder;
         try
         {
-            var dataDir = Path.GetFullPath(options.DataDir);
             Directory.CreateDirectory(dataDir);
             folder = DataFolderLock.Acquire(dataDir);
-            if (folder.Access == FolderAccess.InUse)
-            {
-                string[] notice =
-                [
-                    "Another Hearth game is already running on this data folder:",
-                    dataDir,
-                    "Close it first, or start this one with another --data-dir.",
-                ];
-                options.ErrorOutput.WriteLine($"hearth: the data folder '{dataDir}' is in use by another running game; close it first, or start this one with another --data-dir.");
-                if (!options.Headless)
-                {
-                    options.ShowNotice(notice);
-                }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            options.ErrorOutput.WriteLine($"hearth: could not start: {e.Message}");
+            return Failed;
+        }
 
-                folder.Dispose();
-                return FolderInUse;
+        if (folder.Access == FolderAccess.InUse)
+        {
+            string[] notice =
+            [
+                "Another Hearth game is already running on this data folder:",
+                dataDir,
+                "Close it first, or start this one with another --data-dir.",
+            ];
+            options.ErrorOutput.WriteLine($"hearth: the data folder '{dataDir}' is in use by another running game; close it first, or start this one with another --data-dir.");
+            if (!options.Headless)
+            {
+                options.ShowNotice(notice);
             }
 
-            host = new DesktopHost(options, script, dataDir, folder);
+            folder.Dispose();
+            return FolderInUse;
+        }
 
-            // Sound is on before the first scene, which may already play.
-            host.Audio = options.Headless ? null : DesktopAudio.Start(host.World, new RaylibAudioDevice());
+        var timeline = new StartupTimeline();
+        Prewarm.Sounds();
 
-            if (!host.OpenFirstScene())
+        // The font atlases need no window, and the world needs no window: both are made on workers
+        // while this thread opens the window, which only this thread may do.
+        var fonts = options.Headless ? null : Task.Run(static () => UiFonts.Rasterise(UiFonts.DefaultFolder));
+        var building = Task.Run(() => Build(options, script, dataDir, folder, timeline, fonts));
+        OpenWindow? window = null;
+        DesktopHost? host = null;
+        try
+        {
+            window = options.Headless ? null : WindowLoop.Open(options.UncappedFrames, timeline);
+            host = building.GetAwaiter().GetResult();
+            host._startFailure?.Throw();
+            if (!host._firstSceneOpen)
             {
                 return Usage.BadArguments;
             }
 
-            var code = options.Headless ? host.RunHeadless() : new WindowLoop(host).Run();
+            host.World.MakeCurrent();
+            var code = window is null ? host.RunHeadless() : new WindowLoop(host, window).Run();
             code = host.FinishScript(code);
             host.Close();
             return code;
@@ -157,7 +184,7 @@ internal sealed class DesktopHost : IDisposable
         {
             if (host is null)
             {
-                folder?.Dispose();
+                folder.Dispose();
                 options.ErrorOutput.WriteLine($"hearth: could not start: {e.Message}");
             }
             else
@@ -169,8 +196,31 @@ internal sealed class DesktopHost : IDisposable
         }
         finally
         {
+            window?.Close();
             host?.Dispose();
         }
+    }
+
+    // The host with its sound on and its first scene open. Sound is on before the first scene, which may already play.
+    private static DesktopHost Build(HostOptions options, Script? script, string dataDir, DataFolderLock folder, StartupTimeline timeline, Task<(FontRaster? Regular, FontRaster? Bold)>? fonts)
+    {
+        var host = new DesktopHost(options, script, dataDir, folder) { Timeline = timeline, Fonts = fonts };
+        timeline.Mark("world");
+        try
+        {
+            host.Audio = options.Headless ? null : DesktopAudio.Start(host.World, new RaylibAudioDevice());
+            timeline.Mark("sound");
+            host._firstSceneOpen = host.OpenFirstScene();
+            timeline.Mark("first scene");
+        }
+#pragma warning disable CA1031 // Handed to the game's thread, which reports it as a run stopped on an error.
+        catch (Exception e)
+#pragma warning restore CA1031
+        {
+            host._startFailure = ExceptionDispatchInfo.Capture(e);
+        }
+
+        return host;
     }
 
     /// <summary>

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Globalization;
 using Hearth.Desktop.Platform;
 using Hearth.Desktop.RenderingUi;
 using Hearth.Desktop.Rendering3D;
@@ -22,45 +24,59 @@ internal sealed class WindowLoop
 
     private readonly DesktopHost _host;
     private readonly FrameTimeOverlay? _overlay;
+    private readonly OpenWindow _window;
 
-    public WindowLoop(DesktopHost host)
+    public WindowLoop(DesktopHost host, OpenWindow window)
     {
         _host = host;
+        _window = window;
         _overlay = host.Options.DebugOverlay ? new FrameTimeOverlay() : null;
     }
 
-    /// <summary>Opens the window, runs until the game quits, the window closes or the frame budget is spent, and closes it.</summary>
-    public int Run()
+    /// <summary>Opens the game's window on this thread, which then owns it; the result says whether it opened.</summary>
+    public static OpenWindow Open(bool uncapped, StartupTimeline timeline)
     {
         if (!DisplayProbe.IsAvailable(out var reason))
         {
-            _host.Logger.Write(LogLevel.Error, $"Could not open a window: {reason}. Use --headless to run without one.");
-            return DesktopHost.Failed;
+            return new OpenWindow($"Could not open a window: {reason}. Use --headless to run without one.", initialised: false);
         }
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var uncapped = _host.Options.UncappedFrames;
         Raylib.SetConfigFlags(uncapped ? ConfigFlags.ResizableWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(StartWidth, StartHeight, "Hearth");
         DisplayProbe.Release();
+        timeline.Mark("window");
         if (!Raylib.IsWindowReady())
         {
-            _host.Logger.Write(LogLevel.Error, "The window could not be created. Use --headless to run without one.");
-            return DesktopHost.Failed;
+            return new OpenWindow("The window could not be created. Use --headless to run without one.", initialised: true);
         }
 
+        // Escape is the game's back key on the phone profile, not a way out of the window.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(uncapped ? 0 : TargetFps);
+        return new OpenWindow(null, initialised: true);
+    }
+
+    /// <summary>Runs until the game quits, the window closes or the frame budget is spent, and closes the window.</summary>
+    public int Run()
+    {
         try
         {
-            // Escape is the game's back key on the phone profile, not a way out of the window.
-            Raylib.SetExitKey(KeyboardKey.Null);
-            Raylib.SetTargetFPS(uncapped ? 0 : TargetFps);
+            if (_window.Problem is { } problem)
+            {
+                _host.Logger.Write(LogLevel.Error, problem);
+                return DesktopHost.Failed;
+            }
+
             using var scene3D = new SceneRenderer(_host.World);
-            using var ui = new UiRenderer(_host.Logger);
+            _host.Timeline.Mark("3D renderer");
+            using var ui = _host.Fonts is { } fonts ? new UiRenderer(new UiFonts(_host.Logger, fonts)) : new UiRenderer(_host.Logger);
+            _host.Timeline.Mark("UI renderer");
             return Loop(new FocusTracker(Raylib.IsWindowFocused()), scene3D, ui);
         }
         finally
         {
-            Raylib.CloseWindow();
+            _window.Close();
         }
     }
 
@@ -71,8 +87,11 @@ internal sealed class WindowLoop
         var clock = new FrameClock();
         var input = new WindowInput(world);
         var code = 0;
+        var presented = false;
+        var switches = new SwitchFrames(_host.Logger);
         while (true)
         {
+            switches.Begin(world.Scenes.ActiveSceneName, Stopwatch.GetTimestamp());
             // A script is the only input while it plays, and focus does not pause it, so a run
             // goes the same whatever happens at the desk.
             if (script is null)
@@ -85,6 +104,7 @@ internal sealed class WindowLoop
             var delta = clock.Lap();
             _host.Step(delta);
             _host.Audio?.Update();
+            switches.Stepped(Stopwatch.GetTimestamp());
 
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Background);
@@ -103,11 +123,32 @@ internal sealed class WindowLoop
             }
 
             Raylib.EndDrawing();
+            switches.End(world.Scenes.ActiveSceneName, Stopwatch.GetTimestamp());
+            if (!presented)
+            {
+                presented = true;
+                ReportFirstFrame();
+                if (_host.Options.PrewarmsScenes)
+                {
+                    Prewarm.Scenes(world.Scenes.ActiveSceneName, _host.Logger);
+                }
+            }
+
             if (last)
             {
                 return code;
             }
         }
+    }
+
+    private void ReportFirstFrame()
+    {
+        var timeline = _host.Timeline;
+        var total = timeline.SinceProcessStart;
+        timeline.Mark("first frame");
+        _host.Logger.Write(LogLevel.Info, string.Create(
+            CultureInfo.InvariantCulture,
+            $"First frame presented {total:F0} ms after the process started ({timeline.Describe()})."));
     }
 
     private int SaveScreenshot(string path) => TrySaveScreenshot(path, "the last frame") is null ? 0 : DesktopHost.Failed;

@@ -46,6 +46,12 @@ internal sealed record HostOptions
     /// <summary>No vsync and no frame cap in the window: frames come as fast as they are drawn, for measuring.</summary>
     public bool UncappedFrames { get; init; }
 
+    /// <summary>In the window, build each of the game's scenes once off screen after the first frame, so the first visit to each is quick.</summary>
+    public bool Prewarm { get; init; } = true;
+
+    /// <summary>True when the run prewarms: asked to, and running the game's own scenes (not a test's).</summary>
+    internal bool PrewarmsScenes => Prewarm && RegisterScenes == (Action<World>)GameScenes.RegisterAll;
+
     /// <summary>Told about every stepped frame and may end the run; none when null.</summary>
     public IFrameWatcher? Watcher { get; init; }
 

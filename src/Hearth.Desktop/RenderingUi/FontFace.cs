@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Text;
 using Raylib_cs;
 
 namespace Hearth.Desktop.RenderingUi;
@@ -54,35 +53,37 @@ internal sealed unsafe class FontFace : IDisposable
     public bool IsBuiltIn => !_owned;
 
     /// <summary>Reads a TrueType file into an atlas of <paramref name="codepoints"/> at <paramref name="baseSize"/> pixels, smoothed for drawing smaller; null when the file cannot be used.</summary>
-    public static FontFace? Load(string path, int baseSize, int[] codepoints)
+    public static FontFace? Load(string path, int baseSize, int[] codepoints) => Upload(FontRaster.Make(path, baseSize, codepoints));
+
+    /// <summary>Uploads a rasterised face as a mipmapped atlas (on the window's thread); null for a null or failed raster.</summary>
+    public static FontFace? Upload(FontRaster? raster)
     {
-        if (!File.Exists(path))
+        if (raster is null)
         {
             return null;
         }
 
-        var name = Encoding.UTF8.GetBytes(path + "\0");
-        Font font;
-        fixed (byte* file = name)
-        fixed (int* chars = codepoints)
+        using (raster)
         {
-            font = Raylib.LoadFontEx((sbyte*)file, baseSize, chars, codepoints.Length);
-        }
-
-        if (font.Texture.Id == 0 || font.GlyphCount == 0 || font.BaseSize != baseSize)
-        {
-            if (font.Texture.Id != 0 && font.BaseSize == baseSize)
+            var texture = Raylib.LoadTextureFromImage(raster.Atlas);
+            if (texture.Id == 0 || raster.Count == 0)
             {
-                Raylib.UnloadFont(font);
+                return null;
             }
 
-            return null;
+            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+            var (glyphs, recs) = raster.Take();
+            var font = new Font
+            {
+                BaseSize = raster.BaseSize,
+                GlyphCount = raster.Count,
+                GlyphPadding = FontRaster.Padding,
+                Texture = texture,
+                Glyphs = (GlyphInfo*)glyphs,
+                Recs = (Rectangle*)recs,
+            };
+            return new FontFace(font, owned: true);
         }
-
-        // Text is mostly drawn well below the atlas size: mipmaps keep it smooth there.
-        Raylib.GenTextureMipmaps(&font.Texture);
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-        return new FontFace(font, owned: true);
     }
 
     /// <summary>The window library's built-in font.</summary>

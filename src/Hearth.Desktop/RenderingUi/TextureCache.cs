@@ -23,7 +23,8 @@ internal sealed unsafe class TextureCache : IDisposable
     {
         if (!_entries.TryGetValue(texture, out var entry))
         {
-            entry = new Entry { Gpu = Upload(texture), Version = texture.Version };
+            var smooth = texture.FilterMode == FilterMode.Bilinear;
+            entry = new Entry { Gpu = Upload(texture, smooth), Version = texture.Version, Mipmapped = smooth };
             _entries.Add(texture, entry);
             Configure(entry, texture);
         }
@@ -77,16 +78,19 @@ internal sealed unsafe class TextureCache : IDisposable
         _entries.Clear();
     }
 
-    private static GpuTexture Upload(EngineTexture texture)
+    // Smooth textures go up with their mipmaps, made on the CPU.
+    private static GpuTexture Upload(EngineTexture texture, bool mipmapped)
     {
-        fixed (Color32* pixels = texture.Pixels)
+        var levels = 1;
+        var data = mipmapped ? MipChain.Build(texture.Pixels, texture.Width, texture.Height, out levels) : texture.Pixels;
+        fixed (Color32* pixels = data)
         {
             var image = new Image
             {
                 Data = pixels,
                 Width = texture.Width,
                 Height = texture.Height,
-                Mipmaps = 1,
+                Mipmaps = levels,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
             return Raylib.LoadTextureFromImage(image);

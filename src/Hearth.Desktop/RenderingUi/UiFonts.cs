@@ -20,11 +20,20 @@ internal sealed class UiFonts : IDisposable
     private FontFace? _builtIn;
 
     public UiFonts(Logger logger, string? folder = null)
+        : this(logger, Rasterise(folder ?? DefaultFolder), folder ?? DefaultFolder)
     {
-        folder ??= DefaultFolder;
-        var codepoints = Codepoints();
-        var regular = FontFace.Load(Path.Combine(folder, RegularFile), BaseSize, codepoints);
-        var bold = FontFace.Load(Path.Combine(folder, BoldFile), BaseSize, codepoints);
+    }
+
+    /// <summary>Uploads faces rasterised beforehand (see <see cref="Rasterise"/>), waiting for them if not done.</summary>
+    public UiFonts(Logger logger, Task<(FontRaster? Regular, FontRaster? Bold)> rasters, string? folder = null)
+        : this(logger, rasters.GetAwaiter().GetResult(), folder ?? DefaultFolder)
+    {
+    }
+
+    private UiFonts(Logger logger, (FontRaster? Regular, FontRaster? Bold) rasters, string folder)
+    {
+        var regular = FontFace.Upload(rasters.Regular);
+        var bold = FontFace.Upload(rasters.Bold);
         if (regular is null || bold is null)
         {
             var missing = regular is null ? RegularFile : BoldFile;
@@ -33,6 +42,13 @@ internal sealed class UiFonts : IDisposable
 
         Regular = regular ?? BuiltIn();
         Bold = bold ?? regular ?? BuiltIn();
+    }
+
+    /// <summary>Rasterises both faces; needs no window, so start-up runs it while the window opens.</summary>
+    public static (FontRaster? Regular, FontRaster? Bold) Rasterise(string folder)
+    {
+        var codepoints = Codepoints();
+        return (FontRaster.Make(Path.Combine(folder, RegularFile), BaseSize, codepoints), FontRaster.Make(Path.Combine(folder, BoldFile), BaseSize, codepoints));
     }
 
     /// <summary>Assets/Fonts beside the program.</summary>

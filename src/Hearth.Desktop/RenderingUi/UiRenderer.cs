@@ -28,8 +28,14 @@ internal sealed class UiRenderer : IDisposable
     private int _frame;
 
     public UiRenderer(Logger logger, string? fontFolder = null)
+        : this(new UiFonts(logger, fontFolder))
     {
-        _fonts = new UiFonts(logger, fontFolder);
+    }
+
+    /// <summary>A renderer drawing with <paramref name="fonts"/>, which it then owns.</summary>
+    public UiRenderer(UiFonts fonts)
+    {
+        _fonts = fonts;
         _images = new ImageDrawer(_textures);
         _texts = new TextDrawer(_fonts);
         _particles = new ParticleDrawer(_textures);

@@ -11,8 +11,16 @@ public static class NavMesh
     /// <summary>An area mask that allows every area.</summary>
     public const int AllAreas = -1;
 
-    /// <summary>Builds the mesh of <paramref name="plan"/>. Throws <see cref="ArgumentException"/> for an impossible plan (inverted rectangles, bad sizes, too many cells).</summary>
-    public static NavMeshData Build(FloorPlan plan) => new(NavGridBuilder.Build(plan), plan);
+    /// <summary>
+    /// Builds the mesh of <paramref name="plan"/>. The grid is built once per process for plans of
+    /// equal content and shared; the mesh itself is new, with its own search scratch. Throws
+    /// <see cref="ArgumentException"/> for an impossible plan (inverted rectangles, bad sizes, too many cells).
+    /// </summary>
+    public static NavMeshData Build(FloorPlan plan)
+    {
+        ArgumentNullException.ThrowIfNull(plan);
+        return new(NavMeshCache.For(plan), plan);
+    }
 
     /// <summary>
     /// Calculates a path on the current world's mesh; see <see cref="NavMeshData.CalculatePath"/>.

@@ -10,32 +10,19 @@ namespace Hearth.Engine.Navigation;
 /// </summary>
 public sealed class NavMeshData
 {
-    // Enough to put one deep in most rooms of a house; each costs one flood of the grid at build.
-    private const int LandmarkCount = 8;
-
     private readonly NavGrid _grid;
     private readonly PathSearch _search;
 
-    internal NavMeshData(NavGrid grid, FloorPlan plan)
+    internal NavMeshData(NavMeshBlueprint blueprint, FloorPlan plan)
     {
-        _grid = grid;
-        _search = new PathSearch(grid);
-        var landmarks = Landmarks.Build(grid, _search, LandmarkCount);
-        if (landmarks is not null)
-        {
-            _search.UseLandmarks(landmarks);
-        }
-
+        Blueprint = blueprint;
+        _grid = blueprint.Grid;
+        _search = new PathSearch(_grid);
+        _search.UseLandmarks(blueprint.Landmarks);
         AgentRadius = plan.AgentRadius;
         SampleDistance = plan.SampleDistance;
         HeightTolerance = plan.HeightTolerance;
-        for (var i = 0; i < grid.Count; i++)
-        {
-            if (grid.Areas[i] != NavGrid.Closed)
-            {
-                WalkableCells++;
-            }
-        }
+        WalkableCells = blueprint.WalkableCells;
     }
 
     /// <summary>Side of one grid cell in metres; corners and clearances are exact to about this.</summary>
@@ -52,6 +39,9 @@ public sealed class NavMeshData
 
     /// <summary>Number of walkable cells; 0 for a plan without floors.</summary>
     public int WalkableCells { get; }
+
+    /// <summary>The shared grid this mesh searches.</summary>
+    internal NavMeshBlueprint Blueprint { get; }
 
     /// <summary>Cells the last path search expanded (0 when the path was a straight line).</summary>
     internal int LastSearchExpanded { get; private set; }

@@ -10,15 +10,60 @@ namespace Hearth.Engine.Objects;
 public class Transform : Component
 {
     private readonly List<Transform> _children = [];
+    private Vector3 _localPosition;
+    private Quaternion _localRotation = Quaternion.Identity;
+    private Vector3 _localScale = Vector3.One;
 
     /// <summary>Position relative to the parent, in world units.</summary>
-    public Vector3 LocalPosition { get; set; }
+    public Vector3 LocalPosition
+    {
+        get => _localPosition;
+        set
+        {
+            _localPosition = value;
+            Stamp = ChangeStamp.Next();
+        }
+    }
 
     /// <summary>Rotation relative to the parent.</summary>
-    public Quaternion LocalRotation { get; set; } = Quaternion.Identity;
+    public Quaternion LocalRotation
+    {
+        get => _localRotation;
+        set
+        {
+            _localRotation = value;
+            Stamp = ChangeStamp.Next();
+        }
+    }
 
     /// <summary>Scale relative to the parent.</summary>
-    public Vector3 LocalScale { get; set; } = Vector3.One;
+    public Vector3 LocalScale
+    {
+        get => _localScale;
+        set
+        {
+            _localScale = value;
+            Stamp = ChangeStamp.Next();
+        }
+    }
+
+    /// <summary>When this transform's own pose or parent last changed (see <see cref="ChangeStamp"/>).</summary>
+    internal long Stamp { get; private set; } = ChangeStamp.Next();
+
+    /// <summary>The latest change to the world pose: the largest stamp on the way to the root.</summary>
+    internal long PoseStamp
+    {
+        get
+        {
+            var stamp = Stamp;
+            for (var p = Parent; p is not null; p = p.Parent)
+            {
+                stamp = Math.Max(stamp, p.Stamp);
+            }
+
+            return stamp;
+        }
+    }
 
     /// <summary>The parent, or null at the scene root.</summary>
     public Transform? Parent { get; private set; }
@@ -166,6 +211,7 @@ public class Transform : Component
         var scale = LossyScale;
         Parent?._children.Remove(this);
         Parent = parent;
+        Stamp = ChangeStamp.Next();
         parent?._children.Add(this);
         if (worldPositionStays)
         {
@@ -239,6 +285,7 @@ public class Transform : Component
     {
         Parent?._children.Remove(this);
         Parent = null;
+        Stamp = ChangeStamp.Next();
     }
 
     private static float Divide(float value, float by) => by == 0f ? 0f : value / by;

@@ -15,6 +15,13 @@ public abstract class Collider : Behaviour
     internal Bounds ShapeBounds;
     internal Rigidbody? Body;
     internal int Slot = -1;
+    internal bool InStaticList;
+
+    // What the synced shape was made from: the pose, the shape's own settings, the bodies present.
+    private long _syncedPose = -1;
+    private long _syncedShape = -1;
+    private long _syncedBodies = -1;
+    private long _shapeStamp = ChangeStamp.Next();
 
     private protected Collider()
     {
@@ -47,6 +54,25 @@ public abstract class Collider : Behaviour
         ShapeBounds = Shape.ComputeBounds();
         Body = AttachedRigidbody;
     }
+
+    /// <summary>Syncs only when the pose, the shape's settings or the world's bodies changed since the last sync; true when it did.</summary>
+    internal bool SyncIfChanged(long bodiesStamp)
+    {
+        var pose = Transform.PoseStamp;
+        if (pose == _syncedPose && _shapeStamp == _syncedShape && bodiesStamp == _syncedBodies)
+        {
+            return false;
+        }
+
+        Sync();
+        _syncedPose = pose;
+        _syncedShape = _shapeStamp;
+        _syncedBodies = bodiesStamp;
+        return true;
+    }
+
+    /// <summary>For the shapes' setters: the next sync computes the shape again.</summary>
+    private protected void ShapeChanged() => _shapeStamp = ChangeStamp.Next();
 
     /// <inheritdoc />
     protected internal sealed override void OnEnable() => PhysicsWorld.Of(World).Add(this);

@@ -3,7 +3,11 @@ using Hearth.Engine.Objects;
 
 namespace Hearth.Engine.Physics;
 
-/// <summary>Ray, line and overlap queries over a world's colliders as their transforms stand now.</summary>
+/// <summary>
+/// Ray, line and overlap queries over a world's colliders as their transforms stand now. Only the
+/// colliders near the query along X are tested (see <see cref="PhysicsWorld.Near"/>), and shapes are
+/// computed again only for colliders that moved since the last query or step.
+/// </summary>
 internal static class PhysicsQueries
 {
     public static bool Raycast(PhysicsWorld physics, Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance, LayerMask mask, QueryTriggerInteraction triggers)
@@ -18,8 +22,8 @@ internal static class PhysicsQueries
         var best = maxDistance;
         Collider? found = null;
         var bestNormal = Vector3.Zero;
-        var colliders = physics.Colliders;
-        for (var i = 0; i < colliders.Length; i++)
+        var colliders = Along(physics, origin, direction, maxDistance);
+        for (var i = 0; i < colliders.Count; i++)
         {
             var c = colliders[i];
             if (Passes(c, mask, hitTriggers)
@@ -51,8 +55,8 @@ internal static class PhysicsQueries
 
         var hitTriggers = HitsTriggers(physics, triggers);
         var count = 0;
-        var colliders = physics.Colliders;
-        for (var i = 0; i < colliders.Length && count < results.Length; i++)
+        var colliders = Along(physics, origin, direction, maxDistance);
+        for (var i = 0; i < colliders.Count && count < results.Length; i++)
         {
             var c = colliders[i];
             if (Passes(c, mask, hitTriggers)
@@ -68,12 +72,11 @@ internal static class PhysicsQueries
 
     public static int Overlap(PhysicsWorld physics, in WorldShape query, Collider[] results, LayerMask mask, QueryTriggerInteraction triggers)
     {
-        physics.SyncShapes();
         var hitTriggers = HitsTriggers(physics, triggers);
         var bounds = query.ComputeBounds();
         var count = 0;
-        var colliders = physics.Colliders;
-        for (var i = 0; i < colliders.Length && count < results.Length; i++)
+        var colliders = physics.Near(bounds.Min.X, bounds.Max.X);
+        for (var i = 0; i < colliders.Count && count < results.Length; i++)
         {
             var c = colliders[i];
             if (Passes(c, mask, hitTriggers) && bounds.Intersects(c.ShapeBounds) && ShapeContact.Contact(query, c.Shape, out _, out _) > 0f)
@@ -94,8 +97,15 @@ internal static class PhysicsQueries
         }
 
         direction /= length;
-        physics.SyncShapes();
         return true;
+    }
+
+    // The colliders near the ray's stretch of X (all of X for an endless ray with any X in it).
+    private static List<Collider> Along(PhysicsWorld physics, Vector3 origin, Vector3 direction, float maxDistance)
+    {
+        var reach = direction.X == 0f ? 0f : direction.X * maxDistance;
+        var end = origin.X + reach;
+        return physics.Near(MathF.Min(origin.X, end), MathF.Max(origin.X, end));
     }
 
     private static bool HitsTriggers(PhysicsWorld physics, QueryTriggerInteraction triggers) =>

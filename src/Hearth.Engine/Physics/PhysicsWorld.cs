@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
+using Hearth.Engine.Objects;
 using Hearth.Engine.Runtime;
 
 namespace Hearth.Engine.Physics;
@@ -23,8 +24,13 @@ public sealed class PhysicsWorld : IWorldSystem
     private readonly List<Rigidbody> _bodies = [];
     private readonly SweepAndPrune _broadPhase = new();
     private readonly List<Candidate> _candidates = [];
+    private readonly List<Collider> _near = [];
     private readonly ContactEvents _events;
     private int _pass;
+
+    // Stamp of the last change to the set of bodies, and the latest change seen by the last sync.
+    private long _bodiesStamp = ChangeStamp.Next();
+    private long _syncedAt = -1;
 
     private PhysicsWorld(World world)
     {
@@ -66,8 +72,8 @@ public sealed class PhysicsWorld : IWorldSystem
 
         c.Slot = _colliders.Count;
         _colliders.Add(c);
+        c.SyncIfChanged(_bodiesStamp);
         _broadPhase.Add(c);
-        c.Sync();
     }
 
     internal void Remove(Collider c)
@@ -94,6 +100,7 @@ public sealed class PhysicsWorld : IWorldSystem
 
         body.Slot = _bodies.Count;
         _bodies.Add(body);
+        _bodiesStamp = ChangeStamp.Next();
     }
 
     internal void Remove(Rigidbody body)
@@ -109,15 +116,43 @@ public sealed class PhysicsWorld : IWorldSystem
         _bodies.RemoveAt(_bodies.Count - 1);
         body.Slot = -1;
         body.Colliders.Clear();
+        _bodiesStamp = ChangeStamp.Next();
     }
 
-    /// <summary>Recomputes every collider's world shape from its transform, as queries see it.</summary>
+    /// <summary>
+    /// Brings every collider's world shape up to its transform, as queries see it: only those whose
+    /// pose, shape or body changed are computed again, and nothing at all when nothing changed.
+    /// </summary>
     internal void SyncShapes()
     {
+        var now = ChangeStamp.Last;
+        if (now == _syncedAt)
+        {
+            return;
+        }
+
         for (var i = 0; i < _colliders.Count; i++)
         {
-            _colliders[i].Sync();
+            var c = _colliders[i];
+            if (c.SyncIfChanged(_bodiesStamp))
+            {
+                _broadPhase.Changed(c);
+            }
         }
+
+        _syncedAt = now;
+    }
+
+    /// <summary>The colliders a query reaching X from <paramref name="minX"/> to <paramref name="maxX"/> may touch, synced, in a list reused by the next query.</summary>
+    internal List<Collider> Near(float minX, float maxX)
+    {
+        SyncShapes();
+        _near.Clear();
+
+        // Room for every collider: a query that finds more than the last never grows it mid-game.
+        _near.EnsureCapacity(_colliders.Count);
+        _broadPhase.Near(minX, maxX, _near);
+        return _near;
     }
 
     internal void Step(float dt)
@@ -128,10 +163,10 @@ public sealed class PhysicsWorld : IWorldSystem
             _bodies[i].Colliders.Clear();
         }
 
+        SyncShapes();
         for (var i = 0; i < _colliders.Count; i++)
         {
             var c = _colliders[i];
-            c.Sync();
             c.Body?.Colliders.Add(c);
         }
 

@@ -1,14 +1,16 @@
 using Hearth.Engine.Audio;
-using Hearth.Engine.Runtime;
 
 namespace Hearth.Game;
 
 /// <summary>
-/// Every sound the game plays, synthesised once per world on first use and then shared: the two
+/// Every sound the game plays, synthesised once per process and shared by every world: the two
 /// music loops, the interface effects and the kitchen tool sounds.
 /// </summary>
 public sealed class GameSounds
 {
+    private static readonly Lazy<GameSounds> Shared = new(static () => new GameSounds());
+    private static Task? _warming;
+
     private GameSounds()
     {
         MenuMusic = SoundSynth.ToClip("MenuMusic", MusicLoops.Menu());
@@ -24,8 +26,11 @@ public sealed class GameSounds
         Pour = SoundSynth.ToClip("Pour", EffectSounds.Pour());
     }
 
-    /// <summary>The current world's sounds, made the first time they are asked for.</summary>
-    public static GameSounds Current => World.Current.Service(static _ => new GameSounds());
+    /// <summary>The sounds; the first to ask makes them, or waits for <see cref="Prepare"/>'s worker to finish.</summary>
+    public static GameSounds Current => Shared.Value;
+
+    /// <summary>Starts synthesising on a worker thread, so the first scene that plays finds the sounds made.</summary>
+    public static void Prepare() => _warming ??= Task.Run(static () => Shared.Value);
 
     /// <summary>The gentle loop under the menus (C major, 8 seconds).</summary>
     public AudioClip MenuMusic { get; }

@@ -1,10 +1,9 @@
 using System.Numerics;
 using Hearth.Engine.Rendering;
-using Hearth.Engine.Runtime;
 
 namespace Hearth.Game;
 
-/// <summary>A soft-cornered five-pointed star, painted white once per world so images can tint it.</summary>
+/// <summary>A soft-cornered five-pointed star, painted white once per process so images can tint it.</summary>
 public sealed class StarArt
 {
     private const int Size = 128;
@@ -32,7 +31,10 @@ public sealed class StarArt
         Star = Sprite.Create(texture);
     }
 
-    public static StarArt Current => World.Current.Service(static _ => new StarArt());
+    private static readonly Lazy<StarArt> Shared = new(static () => new StarArt());
+
+    /// <summary>The pictures, painted once per process the first time they are asked for, and shared by every world.</summary>
+    public static StarArt Current => Shared.Value;
 
     /// <summary>The white star; tint it with the image's colour.</summary>
     public Sprite Star { get; }

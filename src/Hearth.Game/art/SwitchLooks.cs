@@ -1,13 +1,12 @@
 using System.Drawing;
 using System.Numerics;
 using Hearth.Engine.Rendering;
-using Hearth.Engine.Runtime;
 using Color = Hearth.Engine.Mathematics.Color;
 
 namespace Hearth.Game;
 
 /// <summary>
-/// The two pictures of an on/off switch, painted once per world: a mint track with the knob on
+/// The two pictures of an on/off switch, painted once per process: a mint track with the knob on
 /// the right (on) and a pale track with the knob on the left (off).
 /// </summary>
 public sealed class SwitchLooks
@@ -24,8 +23,10 @@ public sealed class SwitchLooks
         Off = Paint("Switch Off", Color.FromHex("#E2D6E4"), knobRight: false);
     }
 
-    /// <summary>The current world's pictures, painted the first time they are asked for.</summary>
-    public static SwitchLooks Current => World.Current.Service(static _ => new SwitchLooks());
+    private static readonly Lazy<SwitchLooks> Shared = new(static () => new SwitchLooks());
+
+    /// <summary>The pictures, painted once per process the first time they are asked for, and shared by every world.</summary>
+    public static SwitchLooks Current => Shared.Value;
 
     public Sprite On { get; }
 

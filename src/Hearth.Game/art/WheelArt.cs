@@ -1,15 +1,14 @@
 using System.Drawing;
 using System.Numerics;
 using Hearth.Engine.Rendering;
-using Hearth.Engine.Runtime;
 using Color = Hearth.Engine.Mathematics.Color;
 
 namespace Hearth.Game;
 
 /// <summary>
-/// The spin wheel's pictures, painted in code once per world: slices, rim, hub, lights, pegs,
-/// pointer, the rays behind the wheel and its shadow. Sizes are in canvas units (one texture
-/// pixel each), so the sprites line up with the UI laid over them.
+/// The spin wheel's pictures, painted once per process and shared by every world: slices, rim,
+/// hub, lights, pegs, pointer, the rays behind the wheel and its shadow. Sizes are in canvas units
+/// (one texture pixel each), so the sprites line up with the UI laid over them.
 /// </summary>
 public sealed class WheelArt
 {
@@ -19,7 +18,10 @@ public sealed class WheelArt
     public const float LightRadius = 13f;
     public const float PegRadius = 9f;
 
+    private static readonly Lazy<WheelArt> Shared = new(static () => new WheelArt());
+
     private readonly Dictionary<(int Degrees, Color Color), Sprite> _slices = [];
+    private readonly Lock _sliceLock = new();
 
     private WheelArt()
     {
@@ -33,7 +35,8 @@ public sealed class WheelArt
         Shadow = Create("Wheel Shadow", WheelPaint.SoftDisc(160, 0.3f), 0.5f, 0.5f);
     }
 
-    public static WheelArt Current => World.Current.Service(static _ => new WheelArt());
+    /// <summary>The pictures, painted on first use (on whichever thread asks first).</summary>
+    public static WheelArt Current => Shared.Value;
 
     public Sprite Rim { get; }
 
@@ -60,13 +63,16 @@ public sealed class WheelArt
     /// <summary>A slice of <paramref name="degrees"/>, pointing up from its pivot at the wheel's centre.</summary>
     public Sprite Slice(int degrees, Color color)
     {
-        if (!_slices.TryGetValue((degrees, color), out var sprite))
+        lock (_sliceLock)
         {
-            sprite = Create("Slice", WheelPaint.Slice(Radius + 4f, degrees, color), 0.5f, 1f);
-            _slices[(degrees, color)] = sprite;
-        }
+            if (!_slices.TryGetValue((degrees, color), out var sprite))
+            {
+                sprite = Create("Slice", WheelPaint.Slice(Radius + 4f, degrees, color), 0.5f, 1f);
+                _slices[(degrees, color)] = sprite;
+            }
 
-        return sprite;
+            return sprite;
+        }
     }
 
     /// <summary>Pastel slice colours, neighbours kept apart in hue.</summary>

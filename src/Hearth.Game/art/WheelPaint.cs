@@ -1,10 +1,14 @@
 using System.Numerics;
 using Hearth.Engine.Rendering;
+using SkiaSharp;
 using Color = Hearth.Engine.Mathematics.Color;
 
 namespace Hearth.Game;
 
-/// <summary>Pixel painting of the wheel's pictures from distance fields, smoothed over one pixel at the edges.</summary>
+/// <summary>
+/// Vector painting of the wheel's pictures: paths for the shapes, gradients for the shading.
+/// Each picture is drawn in its own units with y up from an origin inside it, one unit a pixel.
+/// </summary>
 internal static class WheelPaint
 {
     public const float PointerPin = 32f;
@@ -12,7 +16,11 @@ internal static class WheelPaint
     private const float PointerOutline = 6f;
     private const float Margin = 3f;
 
+    // Stops per gradient: dense enough that the eased profiles show no banding.
+    private const int Stops = 64;
+
     private static readonly Color White = Color.White;
+    private static readonly Color Shade = new(0.29f, 0.18f, 0.3f);
     private static readonly Color RimTop = Color.FromHex("#F9B6CF");
     private static readonly Color RimBottom = Color.FromHex("#E88DB4");
     private static readonly Color PointerFill = Color.FromHex("#F0719E");
@@ -23,23 +31,41 @@ internal static class WheelPaint
 
     private static int PointerHeight => (int)MathF.Ceiling(PointerPin + PointerTipDepth + (2f * (PointerOutline + Margin)));
 
+    /// <summary>A slice of <paramref name="degrees"/> pointing up from its apex at the bottom centre.</summary>
     public static Texture2D Slice(float radius, int degrees, Color color)
     {
         var half = degrees * 0.5f * MathF.PI / 180f;
         var width = (int)MathF.Ceiling(2f * radius * MathF.Sin(MathF.Min(half, MathF.PI * 0.5f))) + 4;
         var height = (int)MathF.Ceiling(radius) + 2;
         var (sin, cos) = MathF.SinCos(half);
-        return Paint(width, height, new Vector2(width * 0.5f, height), p =>
+        var light = Color.Lerp(White, color, 0.45f);
+        var deep = new Color(color.R * 0.86f, color.G * 0.86f, color.B * 0.86f);
+        return Paint(width, height, new Vector2(width * 0.5f, height), canvas =>
         {
-            var r = p.Length();
-            var edge = (MathF.Abs(p.X) * cos) - (p.Y * sin);
-            var d = MathF.Max(edge, r - radius);
-            var t = r / radius;
-            var c = Color.Lerp(Color.Lerp(White, color, 0.45f), color, t);
-            c = Color.Lerp(c, White, 0.3f * Bell(t, 0.8f, 0.07f));
-            c = Color.Lerp(c, new Color(color.R * 0.86f, color.G * 0.86f, color.B * 0.86f), Smooth(0.95f, 1f, t));
-            c = Color.Lerp(c, White, Cover(-3f - edge));
-            return c.WithAlpha(Cover(d));
+            var left = new SKPoint(-radius * sin, radius * cos);
+            var right = new SKPoint(radius * sin, radius * cos);
+            using var wedge = Shape(b =>
+            {
+                b.MoveTo(0f, 0f);
+                b.LineTo(left);
+                b.ArcTo(new SKRect(-radius, -radius, radius, radius), 90f + (degrees * 0.5f), -degrees, false);
+                b.Close();
+            });
+            using var fill = Radial(Vector2.Zero, radius, t =>
+            {
+                var c = Color.Lerp(light, color, t);
+                c = Color.Lerp(c, White, 0.3f * Bell(t, 0.8f, 0.07f));
+                return Color.Lerp(c, deep, Smooth(0.95f, 1f, t));
+            });
+            canvas.DrawPath(wedge, fill);
+
+            // A white seam inside each straight edge.
+            canvas.Save();
+            canvas.ClipPath(wedge, antialias: true);
+            using var seam = Stroke(White, 6f);
+            canvas.DrawLine(SKPoint.Empty, left, seam);
+            canvas.DrawLine(SKPoint.Empty, right, seam);
+            canvas.Restore();
         });
     }
 
@@ -47,41 +73,98 @@ internal static class WheelPaint
     {
         var outer = inner + width;
         var size = (int)MathF.Ceiling(2f * (outer + 30f));
-        return Paint(size, size, new Vector2(size * 0.5f), p =>
+        var reach = outer + 26f;
+        return Paint(size, size, new Vector2(size * 0.5f), canvas =>
         {
-            var r = p.Length();
-            var ring = MathF.Max(inner - r, r - outer);
-            var band = (r - inner) / width;
-            var c = Color.Lerp(RimBottom, RimTop, (p.Y / outer * 0.5f) + 0.5f);
-            c = Color.Lerp(c, White, 0.45f * Bell(band, 0.32f, 0.14f));
-            c = Color.Lerp(c, White, MathF.Max(Cover(r - inner - 2.5f), Cover(outer - r - 2.5f)));
-
             // A soft shade inside the ring on the slices, and a shadow outside it.
-            var inside = 0.22f * Smooth(inner - 14f, inner, r);
-            var outside = 0.18f * (1f - Smooth(outer, outer + 26f, r));
-            var shade = r < inner ? inside : outside;
-            var ringAlpha = Cover(ring);
-            var shadeColor = new Color(0.29f, 0.18f, 0.3f);
-            return Over(c.WithAlpha(ringAlpha), shadeColor.WithAlpha(shade));
+            using (var shade = Radial(Vector2.Zero, reach, t =>
+            {
+                var r = t * reach;
+                return Shade.WithAlpha(r < inner ? 0.22f * Smooth(inner - 14f, inner, r) : 0.18f * (1f - Smooth(outer, reach, r)));
+            }))
+            {
+                canvas.DrawCircle(0f, 0f, reach, shade);
+            }
+
+            using var ring = Shape(
+                b =>
+                {
+                    b.AddCircle(0f, 0f, outer, SKPathDirection.Clockwise);
+                    b.AddCircle(0f, 0f, inner, SKPathDirection.Clockwise);
+                },
+                SKPathFillType.EvenOdd);
+            using (var body = new SKPaint { IsAntialias = true })
+            {
+                body.Shader = SKShader.CreateLinearGradient(new SKPoint(0f, -outer), new SKPoint(0f, outer), [RimBottom.ToSk(), RimTop.ToSk()], SKShaderTileMode.Clamp);
+                canvas.DrawPath(ring, body);
+            }
+
+            using (var sheen = Radial(Vector2.Zero, outer, t => White.WithAlpha(0.45f * Bell(((t * outer) - inner) / width, 0.32f, 0.14f))))
+            {
+                canvas.DrawPath(ring, sheen);
+            }
+
+            using var edge = Stroke(White, 3f);
+            canvas.DrawCircle(0f, 0f, inner + 1.5f, edge);
+            canvas.DrawCircle(0f, 0f, outer - 1.5f, edge);
         });
     }
 
     public static Texture2D Hub(float radius)
     {
         var size = (int)MathF.Ceiling(2f * (radius + 18f));
-        var cream = Theme.Cream;
         var ringColor = Color.FromHex("#F7A9C0");
-        return Paint(size, size, new Vector2(size * 0.5f), p =>
+        var band = radius - 12f;
+        return Paint(size, size, new Vector2(size * 0.5f), canvas =>
         {
-            var r = p.Length();
-            var d = r - radius;
-            var c = r > radius - 12f ? ringColor : Color.Lerp(cream, Theme.CreamDeep, Smooth(0f, radius, r - (p.Y * 0.4f)));
-            c = Color.Lerp(c, White, Cover(MathF.Abs(r - (radius - 12f)) - 2f));
-            c = Color.Lerp(c, Theme.Pink, 0.8f * Cover(Heart(p / (radius * 1.1f)) * radius * 1.1f));
-            var q = (p - new Vector2(-radius * 0.3f, radius * 0.35f)) / new Vector2(radius * 0.42f, radius * 0.22f);
-            c = Color.Lerp(c, White, 0.55f * (1f - Smooth(0.4f, 1f, q.Length())));
-            var shadow = 0.25f * (1f - Smooth(radius, radius + 16f, (p - new Vector2(0f, -5f)).Length()));
-            return Over(c.WithAlpha(Cover(d)), new Color(0.29f, 0.18f, 0.3f, shadow));
+            using (var shadow = Radial(new Vector2(0f, -5f), radius + 16f, t => Shade.WithAlpha(0.25f * (1f - Smooth(radius, radius + 16f, t * (radius + 16f))))))
+            {
+                canvas.DrawCircle(0f, -5f, radius + 16f, shadow);
+            }
+
+            using var disc = Shape(b => b.AddCircle(0f, 0f, radius, SKPathDirection.Clockwise));
+            canvas.Save();
+            canvas.ClipPath(disc, antialias: true);
+            canvas.DrawCircle(0f, 0f, radius + 1f, Fill(ringColor));
+
+            // Lit from above: the cream deepens faster below the centre than above it.
+            using (var face = Radial(new Vector2(0f, radius * 0.4f), radius, t => Color.Lerp(Theme.Cream, Theme.CreamDeep, Smooth(0f, 1f, t))))
+            {
+                canvas.DrawCircle(0f, 0f, band, face);
+            }
+
+            using (var line = Stroke(White, 5f))
+            {
+                canvas.DrawCircle(0f, 0f, band, line);
+            }
+
+            // The heart in one layer, so its overlapping parts do not add up.
+            var unit = radius * 1.1f;
+            canvas.SaveLayer(new SKPaint { Color = SKColors.White.WithAlpha(204) });
+            using (var heart = Fill(Theme.Pink))
+            {
+                var tip = 0.275f * MathF.Sqrt(2f) * unit;
+                var centre = -0.1f * unit;
+                using var diamond = Shape(b =>
+                {
+                    b.MoveTo(0f, centre + tip);
+                    b.LineTo(tip, centre);
+                    b.LineTo(0f, centre - tip);
+                    b.LineTo(-tip, centre);
+                    b.Close();
+                });
+                canvas.DrawPath(diamond, heart);
+                canvas.DrawCircle(-0.194f * unit, 0.094f * unit, 0.275f * unit, heart);
+                canvas.DrawCircle(0.194f * unit, 0.094f * unit, 0.275f * unit, heart);
+            }
+
+            canvas.Restore();
+            using (var gloss = Oval(new Vector2(-radius * 0.3f, radius * 0.35f), new Vector2(radius * 0.42f, radius * 0.22f), t => White.WithAlpha(0.55f * (1f - Smooth(0.4f, 1f, t)))))
+            {
+                canvas.DrawCircle(0f, 0f, radius, gloss);
+            }
+
+            canvas.Restore();
         });
     }
 
@@ -89,33 +172,40 @@ internal static class WheelPaint
     {
         var size = (int)MathF.Ceiling(radius * 4f);
         var glow = Color.FromHex("#FFD95A");
-        return Paint(size, size, new Vector2(size * 0.5f), p =>
+        var core = radius * 0.8f;
+        return Paint(size, size, new Vector2(size * 0.5f), canvas =>
         {
-            var r = p.Length();
-            var core = radius * 0.8f;
             if (!lit)
             {
-                var c = Color.Lerp(Color.FromHex("#FFF3E4"), Color.FromHex("#EBCFBE"), Smooth(0f, core, r + (p.Y * 0.5f)));
-                c = Color.Lerp(c, Color.FromHex("#C9A2B4"), Cover(core - r - 1.8f));
-                return c.WithAlpha(Cover(r - core));
+                canvas.DrawCircle(0f, 0f, core, Fill(Color.FromHex("#C9A2B4")));
+                using var bulb = Radial(new Vector2(0f, -core * 0.5f), core, t => Color.Lerp(Color.FromHex("#FFF3E4"), Color.FromHex("#EBCFBE"), Smooth(0f, 1f, t)));
+                canvas.DrawCircle(0f, 0f, core - 1.8f, bulb);
+                return;
             }
 
-            var fill = Color.Lerp(new Color(1f, 0.99f, 0.9f), glow, Smooth(0f, core, r));
-            var halo = glow.WithAlpha(0.6f * (1f - Smooth(core, radius * 2f, r)));
-            return Over(fill.WithAlpha(Cover(r - core)), halo);
+            using (var halo = Radial(Vector2.Zero, radius * 2f, t => glow.WithAlpha(0.6f * (1f - Smooth(core, radius * 2f, t * radius * 2f)))))
+            {
+                canvas.DrawCircle(0f, 0f, radius * 2f, halo);
+            }
+
+            using var fill = Radial(Vector2.Zero, core, t => Color.Lerp(new Color(1f, 0.99f, 0.9f), glow, Smooth(0f, 1f, t)));
+            canvas.DrawCircle(0f, 0f, core, fill);
         });
     }
 
     public static Texture2D Peg(float radius)
     {
         var size = (int)MathF.Ceiling((radius * 2f) + 8f);
-        return Paint(size, size, new Vector2(size * 0.5f), p =>
+        return Paint(size, size, new Vector2(size * 0.5f), canvas =>
         {
-            var r = p.Length();
-            var c = Color.Lerp(White, Color.FromHex("#E2D6EA"), Smooth(0f, radius, r + (p.Y * 0.6f)));
-            c = Color.Lerp(c, Color.FromHex("#A995B8"), Cover(radius - r - 1.6f));
-            var shadow = 0.3f * (1f - Smooth(radius, radius + 3f, (p - new Vector2(0f, -2f)).Length()));
-            return Over(c.WithAlpha(Cover(r - radius)), new Color(0.29f, 0.18f, 0.3f, shadow));
+            using (var shadow = Radial(new Vector2(0f, -2f), radius + 3f, t => Shade.WithAlpha(0.3f * (1f - Smooth(radius, radius + 3f, t * (radius + 3f))))))
+            {
+                canvas.DrawCircle(0f, -2f, radius + 3f, shadow);
+            }
+
+            canvas.DrawCircle(0f, 0f, radius, Fill(Color.FromHex("#A995B8")));
+            using var face = Radial(new Vector2(0f, -radius * 0.6f), radius, t => Color.Lerp(White, Color.FromHex("#E2D6EA"), Smooth(0f, 1f, t)));
+            canvas.DrawCircle(0f, 0f, radius - 1.6f, face);
         });
     }
 
@@ -124,70 +214,152 @@ internal static class WheelPaint
         var pad = PointerOutline + Margin;
         var width = (int)MathF.Ceiling((PointerPin + pad) * 2f);
         var height = PointerHeight;
-        var tip = new Vector2(0f, -PointerTipDepth);
-        var left = new Vector2(-PointerPin * 0.86f, -PointerPin * 0.5f);
-        var right = new Vector2(PointerPin * 0.86f, -PointerPin * 0.5f);
-        return Paint(width, height, new Vector2(width * 0.5f, PointerPin + pad), p =>
+        return Paint(width, height, new Vector2(width * 0.5f, PointerPin + pad), canvas =>
         {
-            var d = MathF.Min(p.Length() - PointerPin, Triangle(p, left, right, tip));
-            var c = Color.Lerp(PointerFill, PointerDeep, Smooth(-PointerPin, PointerPin, -p.X + (p.Y * 0.3f)) * 0.7f);
-            var q = (p - new Vector2(-PointerPin * 0.35f, PointerPin * 0.35f)) / new Vector2(PointerPin * 0.45f, PointerPin * 0.3f);
-            c = Color.Lerp(c, White, 0.5f * (1f - Smooth(0.3f, 1f, q.Length())));
-            var pin = p.Length();
-            c = Color.Lerp(c, Color.FromHex("#A8577A"), Cover(pin - 11f));
-            c = Color.Lerp(c, White, Cover(pin - 8f));
-            var fill = Cover(d);
-            var outline = Cover(d - PointerOutline);
-            return Over(c.WithAlpha(fill), White.WithAlpha(outline));
+            using var circle = Shape(b => b.AddCircle(0f, 0f, PointerPin, SKPathDirection.Clockwise));
+            using var triangle = Shape(b =>
+            {
+                b.MoveTo(-PointerPin * 0.86f, -PointerPin * 0.5f);
+                b.LineTo(PointerPin * 0.86f, -PointerPin * 0.5f);
+                b.LineTo(0f, -PointerTipDepth);
+                b.Close();
+            });
+            using var shape = circle.Op(triangle, SKPathOp.Union);
+
+            // The white outline first, the body over it.
+            using (var outline = Stroke(White, PointerOutline * 2f))
+            {
+                outline.StrokeJoin = SKStrokeJoin.Round;
+                canvas.DrawPath(shape, outline);
+            }
+
+            // Deeper towards the lower right: the shading runs along (-x + 0.3y).
+            var along = new Vector2(-1f, 0.3f) / new Vector2(-1f, 0.3f).LengthSquared() * PointerPin;
+            using (var body = new SKPaint { IsAntialias = true })
+            {
+                var (colors, stops) = Profile(t => Color.Lerp(PointerFill, PointerDeep, Smooth(0f, 1f, t) * 0.7f));
+                body.Shader = SKShader.CreateLinearGradient(new SKPoint(-along.X, -along.Y), new SKPoint(along.X, along.Y), colors, stops, SKShaderTileMode.Clamp);
+                canvas.DrawPath(shape, body);
+            }
+
+            canvas.Save();
+            canvas.ClipPath(shape, antialias: true);
+            using (var gloss = Oval(new Vector2(-PointerPin * 0.35f, PointerPin * 0.35f), new Vector2(PointerPin * 0.45f, PointerPin * 0.3f), t => White.WithAlpha(0.5f * (1f - Smooth(0.3f, 1f, t)))))
+            {
+                canvas.DrawPath(shape, gloss);
+            }
+
+            canvas.Restore();
+            canvas.DrawCircle(0f, 0f, 11f, Fill(Color.FromHex("#A8577A")));
+            canvas.DrawCircle(0f, 0f, 8f, Fill(White));
         });
     }
 
     public static Texture2D Rays(int size)
     {
         const int Count = 14;
-        return Paint(size, size, new Vector2(size * 0.5f), p =>
+        var reach = size * 0.5f;
+        return Paint(size, size, new Vector2(reach), canvas =>
         {
-            var r = p.Length() / (size * 0.5f);
-            var a = MathF.Atan2(p.Y, p.X) * Count / MathF.PI;
-            var stripe = 0.5f + (0.5f * MathF.Cos(a * MathF.PI));
-            var fade = 1f - Smooth(0.2f, 1f, r);
-            return White.WithAlpha(Smooth(0.35f, 0.65f, stripe) * 0.5f * fade);
+            var bounds = new SKRect(-reach, -reach, reach, reach);
+            canvas.SaveLayer();
+            using (var rays = new SKPaint { IsAntialias = true })
+            {
+                var colors = new SKColor[(Count * 16) + 1];
+                var stops = new float[colors.Length];
+                for (var i = 0; i < colors.Length; i++)
+                {
+                    stops[i] = (float)i / (colors.Length - 1);
+                    var stripe = 0.5f + (0.5f * MathF.Cos(stops[i] * 2f * MathF.PI * Count));
+                    colors[i] = White.WithAlpha(Smooth(0.35f, 0.65f, stripe) * 0.5f).ToSk();
+                }
+
+                rays.Shader = SKShader.CreateSweepGradient(SKPoint.Empty, colors, stops);
+                canvas.DrawRect(bounds, rays);
+            }
+
+            // Fading out from the centre.
+            using (var fade = Radial(Vector2.Zero, reach, t => White.WithAlpha(1f - Smooth(0.2f, 1f, t))))
+            {
+                fade.BlendMode = SKBlendMode.DstIn;
+                canvas.DrawRect(bounds, fade);
+            }
+
+            canvas.Restore();
         });
     }
 
     public static Texture2D SoftDisc(int size, float softness)
     {
         var radius = size * 0.5f;
-        return Paint(size, size, new Vector2(radius), p =>
+        return Paint(size, size, new Vector2(radius), canvas =>
         {
-            var r = p.Length() / radius;
-            return new Color(0.29f, 0.18f, 0.3f, 0.5f * (1f - Smooth(1f - softness, 1f, r)));
+            using var disc = Radial(Vector2.Zero, radius, t => Shade.WithAlpha(0.5f * (1f - Smooth(1f - softness, 1f, t))));
+            canvas.DrawCircle(0f, 0f, radius, disc);
         });
     }
 
-    // The colour of each pixel centre, given as a point relative to origin (x right, y up).
-    private static Texture2D Paint(int width, int height, Vector2 origin, Func<Vector2, Color> shade)
+    // Draws with y up from origin, so shapes read as they are measured.
+    private static Texture2D Paint(int width, int height, Vector2 origin, Action<SKCanvas> draw)
     {
-        var texture = new Texture2D(width, height) { WrapMode = WrapMode.Clamp };
-        var pixels = new Color32[width * height];
-        for (var y = 0; y < height; y++)
+        var texture = VectorCanvas.Paint(width, height, canvas =>
         {
-            for (var x = 0; x < width; x++)
-            {
-                var p = new Vector2(x + 0.5f - origin.X, origin.Y - (y + 0.5f));
-                pixels[(y * width) + x] = Color32.FromColor(Clamp(shade(p)));
-            }
-        }
-
-        texture.SetPixels32(pixels);
-        texture.Apply();
+            canvas.Translate(origin.X, origin.Y);
+            canvas.Scale(1f, -1f);
+            draw(canvas);
+        });
+        texture.WrapMode = WrapMode.Clamp;
         return texture;
     }
 
-    private static Color Clamp(Color c) => new(Math.Clamp(c.R, 0f, 1f), Math.Clamp(c.G, 0f, 1f), Math.Clamp(c.B, 0f, 1f), Math.Clamp(c.A, 0f, 1f));
+    private static SKPath Shape(Action<SKPathBuilder> build, SKPathFillType fill = SKPathFillType.Winding)
+    {
+        using var builder = new SKPathBuilder { FillType = fill };
+        build(builder);
+        return builder.Detach();
+    }
 
-    // Coverage of a pixel by a shape, from the signed distance of the pixel centre to its edge.
-    private static float Cover(float distance) => Math.Clamp(0.5f - distance, 0f, 1f);
+    private static SKPaint Fill(Color color) => new() { IsAntialias = true, Color = color.ToSk() };
+
+    private static SKPaint Stroke(Color color, float width) => new() { IsAntialias = true, Color = color.ToSk(), Style = SKPaintStyle.Stroke, StrokeWidth = width };
+
+    // A paint whose colour follows profile(t) from the centre (t = 0) out to reach (t = 1).
+    private static SKPaint Radial(Vector2 centre, float reach, Func<float, Color> profile)
+    {
+        var (colors, stops) = Profile(profile);
+        return new SKPaint
+        {
+            IsAntialias = true,
+            Shader = SKShader.CreateRadialGradient(new SKPoint(centre.X, centre.Y), reach, colors, stops, SKShaderTileMode.Clamp),
+        };
+    }
+
+    // As Radial, over an ellipse of the given radii.
+    private static SKPaint Oval(Vector2 centre, Vector2 radii, Func<float, Color> profile)
+    {
+        var (colors, stops) = Profile(profile);
+        var place = SKMatrix.CreateScale(radii.X, radii.Y).PostConcat(SKMatrix.CreateTranslation(centre.X, centre.Y));
+        return new SKPaint
+        {
+            IsAntialias = true,
+            Shader = SKShader.CreateRadialGradient(SKPoint.Empty, 1f, colors, stops, SKShaderTileMode.Clamp, place),
+        };
+    }
+
+    private static (SKColor[] Colors, float[] Stops) Profile(Func<float, Color> profile)
+    {
+        var colors = new SKColor[Stops];
+        var stops = new float[Stops];
+        for (var i = 0; i < Stops; i++)
+        {
+            stops[i] = (float)i / (Stops - 1);
+            colors[i] = Clamp(profile(stops[i])).ToSk();
+        }
+
+        return (colors, stops);
+    }
+
+    private static Color Clamp(Color c) => new(Math.Clamp(c.R, 0f, 1f), Math.Clamp(c.G, 0f, 1f), Math.Clamp(c.B, 0f, 1f), Math.Clamp(c.A, 0f, 1f));
 
     private static float Smooth(float from, float to, float x)
     {
@@ -199,46 +371,5 @@ internal static class WheelPaint
     {
         var u = (x - centre) / width;
         return MathF.Exp(-u * u);
-    }
-
-    // Straight-alpha "a over b".
-    private static Color Over(Color a, Color b)
-    {
-        var alpha = a.A + (b.A * (1f - a.A));
-        if (alpha <= 0f)
-        {
-            return Color.Clear;
-        }
-
-        var k = b.A * (1f - a.A);
-        return new Color(((a.R * a.A) + (b.R * k)) / alpha, ((a.G * a.A) + (b.G * k)) / alpha, ((a.B * a.A) + (b.B * k)) / alpha, alpha);
-    }
-
-    // Distance to a heart one unit across (a turned square and two lobes), in its own units.
-    private static float Heart(Vector2 p)
-    {
-        var k = MathF.Sqrt(0.5f);
-        var s = p - new Vector2(0f, -0.1f);
-        var square = MathF.Max(MathF.Abs((s.X + s.Y) * k), MathF.Abs((s.Y - s.X) * k)) - 0.275f;
-        var lobes = (new Vector2(MathF.Abs(p.X), p.Y) - new Vector2(0.194f, 0.094f)).Length() - 0.275f;
-        return MathF.Min(square, lobes);
-    }
-
-    // Signed distance to a triangle: negative inside.
-    private static float Triangle(Vector2 p, Vector2 a, Vector2 b, Vector2 c)
-    {
-        var d = MathF.Min(Segment(p, a, b), MathF.Min(Segment(p, b, c), Segment(p, c, a)));
-        var inside = Side(p, a, b) <= 0f && Side(p, b, c) <= 0f && Side(p, c, a) <= 0f;
-        var inside2 = Side(p, a, b) >= 0f && Side(p, b, c) >= 0f && Side(p, c, a) >= 0f;
-        return inside || inside2 ? -d : d;
-    }
-
-    private static float Side(Vector2 p, Vector2 a, Vector2 b) => ((b.X - a.X) * (p.Y - a.Y)) - ((b.Y - a.Y) * (p.X - a.X));
-
-    private static float Segment(Vector2 p, Vector2 a, Vector2 b)
-    {
-        var ab = b - a;
-        var t = Math.Clamp(Vector2.Dot(p - a, ab) / ab.LengthSquared(), 0f, 1f);
-        return (p - (a + (ab * t))).Length();
     }
 }
