@@ -42,7 +42,7 @@ public class DataFolderLockTests
         }
 
         // Once the first game is gone the folder is free again.
-        Assert.Equal(0, DesktopHost.Run(Parse("--headless", "--frames", "3", "--data-dir", data) with { RegisterScenes = _ => { } }));
+        Assert.Equal(0, DesktopHost.Run(Parse("--headless", "--frames", "3", "--data-dir", data) with { RegisterScenes = static w => w.Scenes.Register(Hearth.Game.GameScenes.First, static () => { }) }));
     }
 
     [Fact]
