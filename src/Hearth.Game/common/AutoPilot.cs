@@ -139,7 +139,7 @@ public sealed class AutoPilot : Behaviour
                 break;
         }
 
-        var button = ChoreButton(checkpoint);
+        var button = ChoreButton(checkpoint) ?? WardrobeButton();
         if (!PressPoint(button, out var at))
         {
             return false;
@@ -150,6 +150,28 @@ public sealed class AutoPilot : Behaviour
         input.SetPointer(at);
         _tap = TapPhase.Hovering;
         return true;
+    }
+
+    /// <summary>The outfit the pilot picks at a wardrobe, 1 to 3.</summary>
+    public int Outfit { get; set; } = 2;
+
+    // At an open wardrobe: the chosen outfit's button, then "Done" once a choice shows.
+    private GameObject? WardrobeButton()
+    {
+        var wardrobe = FindObjectOfType<Clothe_change>();
+        if (wardrobe is null)
+        {
+            return null;
+        }
+
+        if (wardrobe.done is { ActiveInHierarchy: true } done)
+        {
+            return done;
+        }
+
+        var row = wardrobe.Transform;
+        var pick = Math.Clamp(Outfit, 1, row.ChildCount) - 1;
+        return wardrobe.Chosen == 0 && row.ChildCount > 0 ? row.GetChild(pick).GameObject : null;
     }
 
     private static GameObject? ChoreButton(GameObject? checkpoint)

@@ -31,15 +31,17 @@ public sealed class Select_Clothe : Behaviour
         btn_1?.SetActive(true);
     }
 
+    // The character she plays, not the list's first entry: with another mother selected the
+    // first one is a hidden spare, and bringing it back would put a second mother in the house.
     public void _characterOff()
     {
-        HouseCharacters.Current()?.SetActive(false);
+        HouseCharacters.Selected()?.SetActive(false);
         Ai_child?.SetActive(false);
     }
 
     public void _characterOn()
     {
-        HouseCharacters.Current()?.SetActive(true);
+        HouseCharacters.Selected()?.SetActive(true);
         Ai_child?.SetActive(true);
     }
 

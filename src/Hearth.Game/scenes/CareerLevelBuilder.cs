@@ -21,9 +21,14 @@ internal sealed class CareerLevelBuilder
     private readonly Transform _buttons;
     private readonly GameplayUi _ui;
     private readonly Dictionary<string, GameObject> _houseItems;
+    private readonly HouseStories _stories;
+    private readonly GameObject? _child;
+    private bool _childFollows;
 
-    public CareerLevelBuilder(House house, GameObject mother, Transform hand, Transform buttons, GameplayUi ui)
+    public CareerLevelBuilder(House house, GameObject mother, Transform hand, Transform buttons, GameplayUi ui, HouseStories stories, GameObject? child)
     {
+        _stories = stories;
+        _child = child;
         _house = house;
         _mother = mother;
         _hand = hand;
@@ -60,6 +65,12 @@ internal sealed class CareerLevelBuilder
         var setup = root.AddComponent<CareerLevelSetup>();
         setup.hand = _hand;
         var steps = level.Steps;
+        _childFollows = level.Child && _child is not null;
+        if (_child is not null)
+        {
+            (level.Child ? setup.show : setup.hide).Add(_child);
+        }
+
         if (steps.Length == 0)
         {
             throw new InvalidOperationException($"Career level {index + 1} has no checkpoints.");
@@ -79,10 +90,7 @@ internal sealed class CareerLevelBuilder
             checkpoints[i].SetActive(i == 0);
         }
 
-        var end = new GameObject("End Cutscene");
-        end.Transform.SetParent(root.Transform, worldPositionStays: false);
-        end.AddComponent<CareerLevelEnd>();
-        end.SetActive(false);
+        var end = _stories.Make("Victory Cutscene", root.Transform, HouseStoryLines.Victory(), victory: true).GameObject;
 
         var data = new Level_Data
         {
@@ -98,6 +106,12 @@ internal sealed class CareerLevelBuilder
             gemReward = level.GemReward,
             EndCutscene = end,
         };
+
+        // The first day opens on a short scene once the player has read the objective.
+        if (index == 0)
+        {
+            data.StartCutscene = _stories.Make("Opening Cutscene", root.Transform, HouseStoryLines.Opening()).GameObject;
+        }
 
         if (level.EndsOnUnlock)
         {
@@ -197,6 +211,17 @@ internal sealed class CareerLevelBuilder
                 var hand = cp.AddComponent<Pick_lunchbox>();
                 var (standing, holding) = CareerCharacters.ChildPair(level, Anchor(step.Anchor));
                 (hand.thisObject, hand.nextObject, hand.child, hand.child_ai) = (cp, spare, holding, standing);
+                props[ChildWithLunchBox] = holding;
+                break;
+            case CareerChore.Wardrobe:
+                NotLast(final, step);
+                var mirror = _stories.Make("Mirror Cutscene", level, HouseStoryLines.Mirror());
+                HouseWardrobe.Build(cp, spare, level, _house, _mother, _childFollows ? _child : null, mirror);
+                break;
+            case CareerChore.Cutscene:
+                NotLast(final, step);
+                var play = cp.AddComponent<Play_cutscene>();
+                (play.thisObject, play.nextObject, play.cutscene) = (cp, spare, Story(step, level, props).GameObject);
                 break;
             case CareerChore.PickUp:
             case CareerChore.TakePacifier:
@@ -213,6 +238,21 @@ internal sealed class CareerLevelBuilder
                 break;
         }
     }
+
+    private const string ChildWithLunchBox = "Child With Lunch Box";
+
+    private HouseCutscene Story(CareerStep step, Transform level, Dictionary<string, GameObject> props) => step.Scene switch
+    {
+        CareerLevels.SchoolGoodbye => _stories.Make(step.Scene + " Cutscene", level, HouseStoryLines.SchoolGoodbye(() =>
+        {
+            // Off to school with his lunch box.
+            if (props.TryGetValue(ChildWithLunchBox, out var son))
+            {
+                son.SetActive(false);
+            }
+        })),
+        _ => throw new InvalidOperationException($"No cutscene is called '{step.Scene}'."),
+    };
 
     private void PickObj(GameObject cp, GameObject? next, CareerStep step, GameObject lying, GameObject carried, bool final)
     {
