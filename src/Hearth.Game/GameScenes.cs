@@ -13,5 +13,7 @@ public static class GameScenes
         world.Scenes.Register(MainMenuBuilder.Name, MainMenuBuilder.Build);
         world.Scenes.Register(PlayerSelectionBuilder.Name, PlayerSelectionBuilder.Build);
         world.Scenes.Register(CareerSceneBuilder.Name, CareerSceneBuilder.Build);
+        world.Scenes.Register(RushHourSceneBuilder.Name, RushHourSceneBuilder.Build);
+        world.Scenes.Register(FreePlaySceneBuilder.Name, FreePlaySceneBuilder.Build);
     }
 }

@@ -55,6 +55,12 @@ internal sealed class CareerLevelBuilder
         };
     }
 
+    /// <summary>Whether the first level opens on the first day's opening cutscene.</summary>
+    public bool OpensFirstDay { get; set; } = true;
+
+    /// <summary>The victory's lines and shots.</summary>
+    public Func<List<CutsceneBeat>> VictoryLines { get; set; } = HouseStoryLines.Victory;
+
     /// <summary>Every chore button built, for tests and scripts that press them.</summary>
     public List<Button> ChoreButtons { get; } = [];
 
@@ -90,7 +96,7 @@ internal sealed class CareerLevelBuilder
             checkpoints[i].SetActive(i == 0);
         }
 
-        var end = _stories.Make("Victory Cutscene", root.Transform, HouseStoryLines.Victory(), victory: true).GameObject;
+        var end = _stories.Make("Victory Cutscene", root.Transform, VictoryLines(), victory: true).GameObject;
 
         var data = new Level_Data
         {
@@ -108,7 +114,7 @@ internal sealed class CareerLevelBuilder
         };
 
         // The first day opens on a short scene once the player has read the objective.
-        if (index == 0)
+        if (index == 0 && OpensFirstDay)
         {
             data.StartCutscene = _stories.Make("Opening Cutscene", root.Transform, HouseStoryLines.Opening()).GameObject;
         }

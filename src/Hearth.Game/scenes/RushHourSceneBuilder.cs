@@ -1,0 +1,36 @@
+
+namespace Hearth.Game;
+
+/// <summary>
+/// "GR_Gameplay_Stunt" (Rush Hour): the same house, one timed run of Career chores in a seeded
+/// random order. Zero on the clock fails the run with the failed panel; the last chore ends it
+/// through the victory moment and the same level end as a Career day.
+/// </summary>
+public static class RushHourSceneBuilder
+{
+    public const string Name = "GR_Gameplay_Stunt";
+
+    /// <summary>What the latest build made, for tests and previews.</summary>
+    public static HouseModeScene? Last
+    {
+        get => HouseModeScene.LastIn(Name);
+        private set => HouseModeScene.Remember(Name, value);
+    }
+
+    public static void Build()
+    {
+        var run = RushHourRun.Draw();
+        var scene = HouseModeScene.Build(GameModes.StuntMode, run.Title, (kit, controller) =>
+        {
+            kit.Levels.OpensFirstDay = false;
+            kit.Levels.VictoryLines = HouseStoryLines.RushHourVictory;
+            var data = kit.Levels.Build(0, run);
+            controller.levels.Add(data);
+            HouseModeScene.SharePlacement(controller, data);
+        });
+        scene.Controller.Mode_1 = true;
+        scene.Controller.playableLevels = 1;
+        scene.Life.Child.SetActive(true);
+        Last = scene;
+    }
+}
