@@ -18,5 +18,5 @@ public sealed record CareerScene(
     rateUsManager RateUs)
 {
     /// <summary>The dog, the son, the radar and the cutscene kit.</summary>
-    internal HouseLife Life { get; init; } = null!;
+    public HouseLife Life { get; init; } = null!;
 }

@@ -6,13 +6,13 @@ namespace Hearth.Game;
 /// What makes a house scene feel lived in, shared by every house scene: the dog and the son
 /// walking after her, the radar drawn from the navigation view, and the cutscene kit.
 /// </summary>
-internal sealed record HouseLife(GameObject Dog, GameObject Child, MapCanvasController Radar, HouseSpeech Speech, HouseStories Stories)
+public sealed record HouseLife(GameObject Dog, GameObject Child, MapCanvasController Radar, HouseSpeech Speech, HouseStories Stories)
 {
     /// <summary>
     /// Builds them for <paramref name="mother"/>; the son starts hidden (a level or the scene
     /// shows him). Sets the controller's dog.
     /// </summary>
-    public static HouseLife Build(GR_GameController controller, House house, GameObject mother, MotherLook look, HouseView view, HouseControls controls)
+    internal static HouseLife Build(GR_GameController controller, House house, GameObject mother, MotherLook look, HouseView view, HouseControls controls)
     {
         var dog = HouseCompanions.Dog();
         controller.Dog = dog;

@@ -42,7 +42,7 @@ public sealed class HouseModeScene
 
     public IReadOnlyList<Hearth.Engine.UI.Controls.Button> ChoreButtons { get; }
 
-    internal HouseLife Life { get; }
+    public HouseLife Life { get; }
 
     internal static HouseModeScene? LastIn(string scene) => World.Current.Service(static _ => new Slots()).Get(scene);
 

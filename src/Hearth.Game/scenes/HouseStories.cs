@@ -9,7 +9,7 @@ namespace Hearth.Game;
 /// the controls and her while it plays and brings them back after, or, for the victory, plays
 /// the victory moment that leads to the level's wheel.
 /// </summary>
-internal sealed class HouseStories
+public sealed class HouseStories
 {
     private readonly HouseSpeech _speech;
     private readonly Transform _lens;
@@ -17,7 +17,7 @@ internal sealed class HouseStories
     private readonly HouseControls _controls;
     private readonly MotherLook _look;
 
-    public HouseStories(HouseSpeech speech, Transform lens, Behaviour[] rigs, HouseControls controls, MotherLook look)
+    internal HouseStories(HouseSpeech speech, Transform lens, Behaviour[] rigs, HouseControls controls, MotherLook look)
     {
         _speech = speech;
         _lens = lens;
