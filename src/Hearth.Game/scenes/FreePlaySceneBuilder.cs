@@ -31,8 +31,7 @@ public static class FreePlaySceneBuilder
             var root = new GameObject("Free Play");
             var anchors = kit.House.Anchors;
             var data = new Level_Data { LevelObject = root, SpawnPoint = anchors.MotherSpawn, SpawnDog = anchors.DogSpawn, Objectives = Title };
-            controller.levels.Add(data);
-            HouseModeScene.SharePlacement(controller, data);
+            HouseModeScene.Place(controller, data);
 
             var hud = kit.Ui.Hud.Transform;
             var toast = Theme.Panel("Chore Toast", hud, new Vector2(0.5f, 1f), new Vector2(0f, -200f), new Vector2(640f, 100f), Theme.Butter, 50f);

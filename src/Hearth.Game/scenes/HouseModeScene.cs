@@ -48,12 +48,20 @@ public sealed class HouseModeScene
 
     internal static void Remember(string scene, HouseModeScene? built) => World.Current.Service(static _ => new Slots()).Set(scene, built);
 
-    /// <summary>Fills the controller's level list up to one entry per Career day, each a copy of <paramref name="data"/> without a level object of its own.</summary>
-    internal static void SharePlacement(GR_GameController controller, Level_Data data)
+    /// <summary>
+    /// Puts <paramref name="data"/> in the controller's list at the mode's own level index (the
+    /// entry the controller keeps) and fills the other Career days with copies of its spawn and
+    /// end that own no level object.
+    /// </summary>
+    internal static void Place(GR_GameController controller, Level_Data data)
     {
-        while (controller.levels.Count < CareerDays)
+        ModeLevels.TryGetIndex(controller.modeName, out var at);
+        at = at >= 0 && at < CareerDays ? at : 0;
+        ModeLevels.SetIndex(controller.modeName, at);
+        controller.levels.Clear();
+        for (var i = 0; i < CareerDays; i++)
         {
-            controller.levels.Add(new Level_Data
+            controller.levels.Add(i == at ? data : new Level_Data
             {
                 LevelObject = null!,
                 SpawnPoint = data.SpawnPoint,

@@ -11,9 +11,9 @@ public static class RushHourRun
 {
     public const string Title = "Rush Hour";
     public const string Objective = "Beat the clock! Race through the chores before time runs out.";
-    public const int Minutes = 2;
-    public const int Seconds = 30;
-    public const int ChoresPerRun = 4;
+    public const int Minutes = 1;
+    public const int Seconds = 10;
+    public const int ChoresPerRun = 5;
     public const int CoinReward = 100;
 
     /// <summary>The chores a run draws from, each a run of checkpoints that leaves the house tidy.</summary>
@@ -36,6 +36,10 @@ public static class RushHourRun
         [
             new(TakePacifier, "PacifierSpot", Rest: "PacifierAtRest", Held: "PacifierCarried"),
             new(GivePacifier, "Cot", Held: "PacifierCarried", Placed: "PacifierInCot"),
+        ],
+        [
+            new(PickUp, "BabySpot", Rest: "BabyOnMat", Held: "BabyCarried"),
+            new(Drop, "Cot", Held: "BabyCarried", Placed: "BabyInCot"),
         ],
     ];
 

@@ -25,8 +25,7 @@ public static class RushHourSceneBuilder
             kit.Levels.OpensFirstDay = false;
             kit.Levels.VictoryLines = HouseStoryLines.RushHourVictory;
             var data = kit.Levels.Build(0, run);
-            controller.levels.Add(data);
-            HouseModeScene.SharePlacement(controller, data);
+            HouseModeScene.Place(controller, data);
         });
         scene.Controller.Mode_1 = true;
         scene.Controller.playableLevels = 1;
