@@ -228,6 +228,7 @@ internal sealed class CareerLevelBuilder
                 NotLast(final, step);
                 var play = cp.AddComponent<Play_cutscene>();
                 (play.thisObject, play.nextObject, play.cutscene) = (cp, spare, Story(step, level, props).GameObject);
+                play.footstep_1 = Footsteps(level, Anchor(step.Anchor));
                 break;
             case CareerChore.PickUp:
             case CareerChore.TakePacifier:
@@ -259,6 +260,25 @@ internal sealed class CareerLevelBuilder
         })),
         _ => throw new InvalidOperationException($"No cutscene is called '{step.Scene}'."),
     };
+
+    // Small footprints walking out through the door, shown once he has gone.
+    private static GameObject Footsteps(Transform level, Transform door)
+    {
+        var trail = new GameObject("Footsteps Out");
+        trail.Transform.SetParent(level, worldPositionStays: false);
+        trail.Transform.Position = door.Position + (door.Forward * -1.2f) + new Vector3(0f, 0.012f, 0f);
+        trail.Transform.Rotation = door.Rotation;
+        var prints = new Hearth.Engine.Rendering.Material(Hearth.Engine.Rendering.ShaderKind.UnlitTransparent, "Footprints")
+        {
+            MainTexture = HouseScreens.Footsteps,
+            MainTextureScale = new Vector2(1f, 4f),
+        };
+        ArtKit.Part(trail.Transform, "Prints", ArtShape.Box, Vector3.Zero, new Vector3(0.5f, 0.002f, 2.4f), prints);
+        var walk = trail.Transform.GetChild(0).GameObject.AddComponent<footstep_fade>();
+        (walk.Scrollx, walk.Scrolly) = (0f, -0.5f);
+        trail.SetActive(false);
+        return trail;
+    }
 
     private void PickObj(GameObject cp, GameObject? next, CareerStep step, GameObject lying, GameObject carried, bool final)
     {

@@ -48,7 +48,7 @@ public static class CareerSceneBuilder
         var ui = GameplayUiBuilder.Build(controller);
         var controls = CareerControls.Build();
         var choreCanvas = Theme.Canvas("Chore Buttons", sortOrder: 8);
-        var life = HouseLife.Build(controller, house, mother, MotherLooks.All[selected], view, new HouseControls(choreCanvas.GameObject, controls.Stick.Transform.Parent!.GameObject, mother, ui.Hud.GameObject));
+        var life = HouseLife.Build(controller, house, mother, MotherLooks.All[selected], view, new HouseControls(choreCanvas.GameObject, controls.Stick.Transform.Parent!.GameObject, mother, ui.Hud.GameObject), ui);
         var levels = new CareerLevelBuilder(house, mother, hand, choreCanvas.Transform, ui, life.Stories, life.Child);
         for (var i = 0; i < CareerLevels.All.Length; i++)
         {

@@ -36,6 +36,18 @@ public sealed class FreePlayChore : Behaviour
         }
     }
 
+    // A coin that spins up where the chore was and is gone a moment later.
+    private void Pop()
+    {
+        var pop = new GameObject("Coin Pop");
+        pop.Transform.Position = Transform.Position + new System.Numerics.Vector3(0f, 2f, 0f);
+        ArtKit.Part(pop.Transform, "Coin Face", ArtShape.Cylinder, System.Numerics.Vector3.Zero, new System.Numerics.Vector3(0.5f, 0.07f, 0.5f), ArtKit.Glowing(Theme.Butter, new Hearth.Engine.Mathematics.Color(0.4f, 0.3f, 0.05f)), new System.Numerics.Vector3(90f, 0f, 0f));
+        pop.AddComponent<Rotate>();
+        pop.AddComponent<DestroyTime>().timeDestroy = PopSeconds;
+    }
+
+    public const float PopSeconds = 1.2f;
+
     protected override void OnTriggerEnter(Collider other)
     {
         if (other.GameObject.Tag != Tags.Player || !IsReady)
@@ -54,6 +66,7 @@ public sealed class FreePlayChore : Behaviour
         }
 
         sparkle?.SetActive(true);
+        Pop();
         if (toastText is not null)
         {
             toastText.Value = FreePlayChores.Toast(done, coins);

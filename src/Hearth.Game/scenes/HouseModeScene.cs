@@ -100,7 +100,7 @@ public sealed class HouseModeScene
         var ui = GameplayUiBuilder.Build(controller);
         var controls = CareerControls.Build();
         var choreCanvas = Theme.Canvas("Chore Buttons", sortOrder: 8);
-        var life = HouseLife.Build(controller, house, mother, MotherLooks.All[selected], view, new HouseControls(choreCanvas.GameObject, controls.Stick.Transform.Parent!.GameObject, mother, ui.Hud.GameObject));
+        var life = HouseLife.Build(controller, house, mother, MotherLooks.All[selected], view, new HouseControls(choreCanvas.GameObject, controls.Stick.Transform.Parent!.GameObject, mother, ui.Hud.GameObject), ui);
         var levels = new CareerLevelBuilder(house, mother, hand, choreCanvas.Transform, ui, life.Stories, life.Child);
         content(new HouseKit(house, mother, levels, ui, life), controller);
         CareerSceneBuilder.WireDoors(house);

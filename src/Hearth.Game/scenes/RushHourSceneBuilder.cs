@@ -1,3 +1,5 @@
+using System.Numerics;
+
 
 namespace Hearth.Game;
 
@@ -9,6 +11,7 @@ namespace Hearth.Game;
 public static class RushHourSceneBuilder
 {
     public const string Name = "GR_Gameplay_Stunt";
+    public const string GoWords = "Go, go, go!";
 
     /// <summary>What the latest build made, for tests and previews.</summary>
     public static HouseModeScene? Last
@@ -23,6 +26,13 @@ public static class RushHourSceneBuilder
         var scene = HouseModeScene.Build(GameModes.StuntMode, run.Title, (kit, controller) =>
         {
             kit.Levels.OpensFirstDay = false;
+
+            // "Go!" shows as the clock starts and hides by itself 4 s on.
+            var go = Theme.Panel("Go Banner", kit.Ui.Hud.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -200f), new Vector2(560f, 110f), Theme.Peach, 55f);
+            Theme.Label("Words", go.Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(540f, 90f), GoWords, Theme.ButtonSize, Theme.Ink, bold: true);
+            go.GameObject.AddComponent<ReturnOff>();
+            go.GameObject.SetActive(false);
+            kit.Ui.ObjectiveOkButton.OnClick.AddAuthored(() => go.GameObject.SetActive(true));
             kit.Levels.VictoryLines = HouseStoryLines.RushHourVictory;
             var data = kit.Levels.Build(0, run);
             HouseModeScene.Place(controller, data);

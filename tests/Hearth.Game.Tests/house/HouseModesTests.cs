@@ -127,4 +127,15 @@ public class HouseModesTests(Xunit.Abstractions.ITestOutputHelper output)
         Assert.Equal(Scenes.GR_MainMenu.ToString(), t.Store.GetString(Keys.SceneName, ""));
         Assert.Empty(t.Errors);
     }
+
+    [Fact]
+    public void The_autopilot_plays_a_free_play_session_round_the_little_chores()
+    {
+        var (t, scene, bot) = Open(FreePlaySceneBuilder.Name);
+        using var _t = t;
+        var coins = GR_SaveData.instance.Coins;
+        Assert.True(bot.PlayUntil(() => FreePlaySceneBuilder.Chores.Count(c => c.Count > 0) >= 3, 90f));
+        Assert.True(GR_SaveData.instance.Coins >= coins + (3 * FreePlayChores.Coins));
+        Assert.Empty(t.Errors);
+    }
 }
