@@ -222,6 +222,7 @@ internal sealed class CareerLevelBuilder
             case CareerChore.Wardrobe:
                 NotLast(final, step);
                 var mirror = _stories.Make("Mirror Cutscene", level, HouseStoryLines.Mirror());
+                mirror.standInYaw = 180f;
                 HouseWardrobe.Build(cp, spare, level, _house, _mother, _childFollows ? _child : null, mirror);
                 break;
             case CareerChore.Cutscene:

@@ -18,12 +18,13 @@ public static class FreePlayChores
     /// <summary>(house anchor, what the toast says is done).</summary>
     public static readonly (string Anchor, string Done)[] Spots =
     [
-        ("Sofa", "Cushions fluffed"),
+        ("DiningTable", "Table set"),
         ("Bookshelf", "Shelf dusted"),
         ("Sink", "Cups rinsed"),
         ("Bath", "Towels folded"),
         ("Desk", "Desk tidied"),
         ("Cot", "Lullaby sung"),
+        ("Wardrobe", "Clothes folded"),
     ];
 
     private static readonly Color CoinGold = Color.FromHex("#FFD45C");

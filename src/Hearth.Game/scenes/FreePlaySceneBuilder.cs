@@ -34,7 +34,7 @@ public static class FreePlaySceneBuilder
             HouseModeScene.Place(controller, data);
 
             var hud = kit.Ui.Hud.Transform;
-            var toast = Theme.Panel("Chore Toast", hud, new Vector2(0.5f, 1f), new Vector2(0f, -200f), new Vector2(640f, 100f), Theme.Butter, 50f);
+            var toast = Theme.Panel("Chore Toast", hud, new Vector2(0.5f, 1f), new Vector2(0f, -320f), new Vector2(640f, 100f), Theme.Butter, 50f);
             var words = Theme.Label("Words", toast.Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(620f, 80f), "", Theme.ButtonSize - 6, Theme.Ink, bold: true);
             toast.GameObject.AddComponent<autoOff>();
             toast.GameObject.SetActive(false);

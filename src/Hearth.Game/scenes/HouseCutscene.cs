@@ -32,6 +32,9 @@ public sealed class HouseCutscene : Behaviour
     /// <summary>The stand-in stays in the house when it ends: the victory leaves her dancing under the wheel.</summary>
     public bool keepStandIn;
 
+    /// <summary>Degrees the stand-in turns from her heading: at the wardrobe she turns round to show the room her outfit.</summary>
+    public float standInYaw;
+
     private int _next;
     private bool _finished;
 
@@ -62,7 +65,7 @@ public sealed class HouseCutscene : Behaviour
         if (HouseCharacters.Selected() is { } her && standIn is not null)
         {
             standIn.Transform.Position = her.Transform.Position;
-            standIn.Transform.Rotation = her.Transform.Rotation;
+            standIn.Transform.Rotation = her.Transform.Rotation * Rotations.Euler(0f, standInYaw, 0f);
         }
 
         board?._btnOff();
