@@ -54,16 +54,24 @@ internal sealed class RenderTargets : IDisposable
         target.DrawCount++;
     }
 
-    /// <summary>The GPU texture that shows <paramref name="texture"/> when it belongs to a drawn target.</summary>
+    /// <summary>The GPU texture id that shows <paramref name="texture"/> when it belongs to a drawn target.</summary>
     public bool TryGetTexture(EngineTexture texture, out uint id)
+    {
+        var found = TryGetGpu(texture, out var gpu);
+        id = gpu.Id;
+        return found;
+    }
+
+    /// <summary>The GPU texture that shows <paramref name="texture"/> when it belongs to a drawn target.</summary>
+    public bool TryGetGpu(EngineTexture texture, out Texture2D gpu)
     {
         if (_byTexture.TryGetValue(texture, out var entry))
         {
-            id = entry.Upright.Texture.Id;
+            gpu = entry.Upright.Texture;
             return true;
         }
 
-        id = 0;
+        gpu = default;
         return false;
     }
 

@@ -46,6 +46,7 @@ internal sealed class SceneRenderer : IDisposable
         _meshPass = new MeshPass(_shader, _meshes, _textures, _batcher, fallback, Stats);
         _billboards = new BillboardDrawer(SoftDot.Create());
         _targets = RenderTargets.Of(world);
+        _textures.Targets = _targets;
         if (!_shader.IsLit)
         {
             world.Logger.Write(LogLevel.Warning, "The lighting shader could not be built on this GPU; the scene is drawn unlit.");
