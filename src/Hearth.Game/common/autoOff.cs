@@ -1,21 +1,24 @@
-using System.Collections;
 using Hearth.Engine.Objects;
-using Hearth.Engine.Routines;
 
 namespace Hearth.Game;
 
-/// <summary>Hides its own object 1.5 s after each time it is shown: toasts and brief effects.</summary>
+/// <summary>
+/// Hides its own object 1.5 s of game time after each time it is shown: toasts and brief
+/// effects. The wait only runs while the object is shown, and costs nothing per show.
+/// </summary>
 public sealed class autoOff : Behaviour
 {
     public const float Seconds = 1.5f;
 
-    private static readonly WaitForSeconds Wait = new(Seconds);
+    private double _offAt;
 
-    protected override void OnEnable() => StartRoutine(Off());
+    protected override void OnEnable() => _offAt = World.Time.SinceStart + Seconds;
 
-    private IEnumerator Off()
+    protected override void Update()
     {
-        yield return Wait;
-        GameObject.SetActive(false);
+        if (World.Time.SinceStart >= _offAt)
+        {
+            GameObject.SetActive(false);
+        }
     }
 }

@@ -1,10 +1,8 @@
-using System.Collections;
 using System.Numerics;
 using Hearth.Engine.Animation;
 using Hearth.Engine.Audio;
 using Hearth.Engine.Navigation;
 using Hearth.Engine.Objects;
-using Hearth.Engine.Routines;
 
 namespace Hearth.Game;
 
@@ -18,8 +16,6 @@ public sealed class Dog_followPlayer : Behaviour
     public const float Near = 1f;
     public const float BarkRearmSeconds = 5f;
 
-    private static readonly WaitForSeconds Rearm = new(BarkRearmSeconds);
-
     public NavMeshAgent? follow;
     public Transform? player;
     public Animator? anim;
@@ -29,6 +25,10 @@ public sealed class Dog_followPlayer : Behaviour
     public AudioSource? audioSource;
     public bool onetime;
 
+    // When the bark re-arms, in scaled game seconds; a timed wait that stops if the dog is
+    // hidden first, kept as a time so an arrival allocates nothing.
+    private double _rearmAt = double.NaN;
+
     protected override void Start()
     {
         follow = GetComponent<NavMeshAgent>();
@@ -37,8 +37,16 @@ public sealed class Dog_followPlayer : Behaviour
         audioSource = GetComponent<AudioSource>();
     }
 
+    protected override void OnDisable() => _rearmAt = double.NaN;
+
     protected override void FixedUpdate()
     {
+        if (World.Time.SinceStart >= _rearmAt)
+        {
+            onetime = false;
+            _rearmAt = double.NaN;
+        }
+
         if (!player.IsAlive())
         {
             return;
@@ -56,7 +64,7 @@ public sealed class Dog_followPlayer : Behaviour
             {
                 audioSource?.Play();
                 onetime = true;
-                StartRoutine(RearmBark());
+                _rearmAt = World.Time.SinceStart + BarkRearmSeconds;
             }
         }
         else if (distance > Near && oneTime)
@@ -64,11 +72,5 @@ public sealed class Dog_followPlayer : Behaviour
             anim?.SetBool("walk", true);
             oneTime = false;
         }
-    }
-
-    private IEnumerator RearmBark()
-    {
-        yield return Rearm;
-        onetime = false;
     }
 }
