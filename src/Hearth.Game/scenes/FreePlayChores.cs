@@ -36,6 +36,7 @@ public static class FreePlayChores
     {
         var voice = parent.GameObject.AddComponent<AudioSource>();
         voice.PlayOnAwake = false;
+        voice.Mute = HouseCompanions.EffectsMuted;
         var chores = new List<FreePlayChore>(Spots.Length);
         foreach (var (anchorName, done) in Spots)
         {

@@ -19,6 +19,9 @@ public static class HouseCompanions
     public const float ChildSpeed = 3.1f;
     public const float ChildStop = 0.9f;
 
+    /// <summary>Whether the player switched the sound effects off in the settings.</summary>
+    public static bool EffectsMuted => Hearth.Engine.Storage.KeyValueStore.GetInt(Keys.Sound, 0) == Keys.Muted;
+
     /// <summary>The dog, with its agent, gait, bark and arrival heart; the controller places it at the level's dog spawn.</summary>
     public static GameObject Dog()
     {
@@ -29,6 +32,7 @@ public static class HouseCompanions
         voice.PlayOnAwake = false;
         voice.Clip = Bark();
         voice.Volume = 0.7f;
+        voice.Mute = EffectsMuted;
         dog.AddComponent<FollowerGait>();
 
         var heart = new GameObject("Dog Heart");

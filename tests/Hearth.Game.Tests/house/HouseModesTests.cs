@@ -138,4 +138,19 @@ public class HouseModesTests(Xunit.Abstractions.ITestOutputHelper output)
         Assert.True(GR_SaveData.instance.Coins >= coins + (3 * FreePlayChores.Coins));
         Assert.Empty(t.Errors);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_dog_and_the_coins_keep_quiet_when_the_effects_are_switched_off(bool muted)
+    {
+        using var t = new TestWorld();
+        t.Store.SetInt(Keys.Sound, muted ? Keys.Muted : 0);
+        GameScenes.RegisterAll(t.World);
+        t.World.LoadSceneImmediately(FreePlaySceneBuilder.Name);
+        var scene = FreePlaySceneBuilder.Last!;
+
+        Assert.Equal(muted, scene.Life.Dog.GetComponent<Hearth.Engine.Audio.AudioSource>()!.Mute);
+        Assert.Equal(muted, FreePlaySceneBuilder.Chores[0].voice!.Mute);
+    }
 }
