@@ -105,7 +105,7 @@ internal sealed class SceneRenderer : IDisposable
         var target = camera.TargetTexture;
         int surfaceWidth = target?.Width ?? windowWidth, surfaceHeight = target?.Height ?? windowHeight;
         var view = ViewportPixels.From(camera.ViewportRect, surfaceWidth, surfaceHeight);
-        if (view.IsEmpty)
+        if (view.IsEmpty || (target is not null && target.DrawCount > 0 && _frame % target.RefreshEvery != 0))
         {
             return;
         }

@@ -9,6 +9,8 @@ namespace Hearth.Engine.Rendering;
 /// </summary>
 public sealed class RenderTexture
 {
+    private int _refreshEvery = 1;
+
     /// <summary>A target of <paramref name="width"/> × <paramref name="height"/> pixels.</summary>
     public RenderTexture(int width, int height, string name = "Render Texture")
     {
@@ -27,6 +29,16 @@ public sealed class RenderTexture
 
     /// <summary>The texture that shows the picture: use it in a sprite or a material.</summary>
     public Texture2D Texture { get; }
+
+    /// <summary>
+    /// Draw into the target every this many frames (1: every frame); in between it keeps its
+    /// last picture. A slowly changing view (a map) can be refreshed less often than the window.
+    /// </summary>
+    public int RefreshEvery
+    {
+        get => _refreshEvery;
+        set => _refreshEvery = Math.Max(1, value);
+    }
 
     /// <summary>How many times a renderer has drawn into this target; stays 0 headless.</summary>
     public int DrawCount { get; set; }

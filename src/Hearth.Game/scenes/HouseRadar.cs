@@ -18,6 +18,7 @@ public static class HouseRadar
     public const float Rim = 16f;
     public const float PinSize = 34f;
     public const int PicturePixels = 256;
+    public const int PictureRefreshFrames = 2;
 
     /// <summary>World range shown inside the rim, metres.</summary>
     public const float Range = 9f;
@@ -45,7 +46,8 @@ public static class HouseRadar
         frame.OutlineColor = Theme.Ink;
         frame.RaycastTarget = false;
 
-        var picture = new RenderTexture(PicturePixels, PicturePixels, "Radar Picture");
+        // The rooms slide under the pins by well under a pixel a frame: every other frame will do.
+        var picture = new RenderTexture(PicturePixels, PicturePixels, "Radar Picture") { RefreshEvery = PictureRefreshFrames };
         var inner = Theme.Place("Inner Map", root, new Vector2(0.5f), Vector2.Zero, new Vector2(Side - (2f * Rim)));
         var map = inner.GameObject.AddComponent<Image>();
         map.Sprite = Sprite.Create(picture.Texture);

@@ -51,5 +51,15 @@ public class RenderTextureTests(ITestOutputHelper output)
         Colors.AssertNear((128, 128, 128), frame[4, 4], 1);
         Assert.Equal(2, picture.DrawCount);
         Assert.Equal(2, window.Stats.Cameras);
+
+        // Refreshed every third frame, it keeps its picture in between.
+        picture.RefreshEvery = 3;
+        for (var i = 0; i < 6; i++)
+        {
+            window.Frame();
+        }
+
+        Assert.Equal(4, picture.DrawCount);
+        Colors.AssertReddish(window.Capture()[w / 2, (h / 2) - (h / 5)]);
     }
 }
