@@ -23,6 +23,8 @@ internal sealed class SceneBench
         new(PlayerSelectionBuilder.Name),
         new(LevelSelectionBuilder.Name),
         new(CareerSceneBuilder.Name),
+        new(RushHourSceneBuilder.Name),
+        new(FreePlaySceneBuilder.Name),
     ];
 
     private readonly BenchOptions _options;

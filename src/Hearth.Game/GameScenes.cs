@@ -14,5 +14,7 @@ public static class GameScenes
         world.Scenes.Register(PlayerSelectionBuilder.Name, PlayerSelectionBuilder.Build);
         world.Scenes.Register(CareerSceneBuilder.Name, CareerSceneBuilder.Build);
         world.Scenes.Register(ClassicSceneBuilder.Name, ClassicSceneBuilder.Build);
+        world.Scenes.Register(RushHourSceneBuilder.Name, RushHourSceneBuilder.Build);
+        world.Scenes.Register(FreePlaySceneBuilder.Name, FreePlaySceneBuilder.Build);
     }
 }

@@ -37,12 +37,20 @@ internal sealed unsafe class GpuTextureCache : IDisposable
 
     public int Count => _entries.Count;
 
+    /// <summary>The world's render targets, whose pictures stand in for their textures.</summary>
+    public RenderTargets? Targets { get; set; }
+
     /// <summary>The GPU copy of <paramref name="texture"/>, current as of now; white for null.</summary>
     public GpuTexture Get(EngineTexture? texture, int frame)
     {
         if (texture is null)
         {
             return White;
+        }
+
+        if (Targets is not null && Targets.TryGetGpu(texture, out var drawn))
+        {
+            return drawn;
         }
 
         if (!_entries.TryGetValue(texture, out var entry))

@@ -26,6 +26,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly MeshPass _meshPass;
     private readonly RibbonDrawer _ribbons = new();
     private readonly BillboardDrawer _billboards;
+    private readonly RenderTargets _targets;
 
     // The window library only leaves 3D mode through its own begin/end pair; the real matrices
     // replace this camera's straight after it begins.
@@ -44,6 +45,8 @@ internal sealed class SceneRenderer : IDisposable
         _batcher = new StaticBatcher(Stats, fallback);
         _meshPass = new MeshPass(_shader, _meshes, _textures, _batcher, fallback, Stats);
         _billboards = new BillboardDrawer(SoftDot.Create());
+        _targets = RenderTargets.Of(world);
+        _textures.Targets = _targets;
         if (!_shader.IsLit)
         {
             world.Logger.Write(LogLevel.Warning, "The lighting shader could not be built on this GPU; the scene is drawn unlit.");
@@ -76,6 +79,7 @@ internal sealed class SceneRenderer : IDisposable
         {
             _meshes.Sweep(_frame);
             _textures.Sweep(_frame);
+            _targets.Sweep(_frame - SweepEvery);
         }
     }
 
@@ -88,6 +92,7 @@ internal sealed class SceneRenderer : IDisposable
 
         _disposed = true;
         _meshPass.Dispose();
+        _targets.Dispose();
         _batcher.Dispose();
         _shader.Dispose();
         _textures.Dispose();
@@ -96,15 +101,22 @@ internal sealed class SceneRenderer : IDisposable
 
     private void DrawCamera(RenderWorld world, Camera camera)
     {
-        int surfaceWidth = Raylib.GetRenderWidth(), surfaceHeight = Raylib.GetRenderHeight();
+        int windowWidth = Raylib.GetRenderWidth(), windowHeight = Raylib.GetRenderHeight();
+        var target = camera.TargetTexture;
+        int surfaceWidth = target?.Width ?? windowWidth, surfaceHeight = target?.Height ?? windowHeight;
         var view = ViewportPixels.From(camera.ViewportRect, surfaceWidth, surfaceHeight);
-        if (view.IsEmpty)
+        if (view.IsEmpty || (target is not null && target.DrawCount > 0 && _frame % target.RefreshEvery != 0))
         {
             return;
         }
 
         Stats.Cameras++;
         Rlgl.DrawRenderBatchActive();
+        if (target is not null)
+        {
+            _targets.Begin(target, _frame);
+        }
+
         Rlgl.Viewport(view.X, view.BottomUpY, view.Width, view.Height);
         Clear(camera, view);
         Raylib.BeginMode3D(_placeholder);
@@ -120,7 +132,12 @@ internal sealed class SceneRenderer : IDisposable
         _meshPass.Draw(world, camera, _frame);
         DrawWorldSpaceQuads(world, camera);
         Raylib.EndMode3D();
-        Rlgl.Viewport(0, 0, surfaceWidth, surfaceHeight);
+        if (target is not null)
+        {
+            _targets.End(target);
+        }
+
+        Rlgl.Viewport(0, 0, windowWidth, windowHeight);
     }
 
     // Lines, particles and sprites: two-sided, blended, tested against depth but not writing it.

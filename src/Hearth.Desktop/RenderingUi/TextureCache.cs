@@ -15,12 +15,20 @@ internal sealed unsafe class TextureCache : IDisposable
     private readonly Dictionary<EngineTexture, Entry> _entries = [];
     private readonly List<EngineTexture> _stale = [];
 
+    /// <summary>The world's render targets, whose pictures stand in for their textures; null draws every texture from its pixels.</summary>
+    public Hearth.Desktop.Rendering3D.RenderTargets? Targets { get; set; }
+
     /// <summary>Textures held on the GPU now.</summary>
     public int Count => _entries.Count;
 
     /// <summary>The GPU texture id for <paramref name="texture"/>, up to date with its pixels, marked as used in <paramref name="frame"/>.</summary>
     public uint Get(EngineTexture texture, int frame)
     {
+        if (Targets is not null && Targets.TryGetTexture(texture, out var drawn))
+        {
+            return drawn;
+        }
+
         if (!_entries.TryGetValue(texture, out var entry))
         {
             var smooth = texture.FilterMode == FilterMode.Bilinear;

@@ -53,6 +53,7 @@ internal sealed class UiRenderer : IDisposable
     public void Draw(World world)
     {
         _frame++;
+        _textures.Targets = Hearth.Desktop.Rendering3D.RenderTargets.Of(world);
         CanvasRegistry.Of(world).CollectDrawList(_items, _layers);
         var screen = Screen.Of(world);
         var whole = new Rect(0f, 0f, screen.Width, screen.Height);

@@ -64,13 +64,24 @@ public sealed class Camera : Behaviour
     /// <summary>The part of the window drawn into, as fractions from the top-left: (0, 0, 1, 1) is the whole window.</summary>
     public RectangleF ViewportRect { get; set; } = new(0f, 0f, 1f, 1f);
 
-    /// <summary>The part of the window drawn into, in pixels from the top-left.</summary>
+    /// <summary>
+    /// The picture this camera draws into instead of the window, or null for the window. Its
+    /// viewport and screen points are then in the target's pixels.
+    /// </summary>
+    public RenderTexture? TargetTexture { get; set; }
+
+    /// <summary>The part of the window (or of <see cref="TargetTexture"/>) drawn into, in pixels from the top-left.</summary>
     public RectangleF PixelRect
     {
         get
         {
-            var screen = RenderWorld.Of(World).Screen;
             var v = ViewportRect;
+            if (TargetTexture is { } target)
+            {
+                return new RectangleF(v.X * target.Width, v.Y * target.Height, v.Width * target.Width, v.Height * target.Height);
+            }
+
+            var screen = RenderWorld.Of(World).Screen;
             return new RectangleF(v.X * screen.Width, v.Y * screen.Height, v.Width * screen.Width, v.Height * screen.Height);
         }
     }

@@ -15,7 +15,9 @@ namespace Hearth.Game;
 /// "AI" with the movement axes, relative to that character's view, and taps the button a chore
 /// shows there (a pick point's hand, the books' button) with the pointer, over three frames.
 /// Panels, pause and ads are left to whoever runs it. It never moves the character or calls a
-/// chore directly, so what it plays a player could play.
+/// chore directly, so what it plays a player could play. At a wardrobe it picks
+/// <see cref="Outfit"/> and then "Done"; with no checkpoint at all (Free Play) it walks to the
+/// nearest little chore that is ready.
 /// </summary>
 public sealed class AutoPilot : Behaviour
 {
@@ -23,6 +25,7 @@ public sealed class AutoPilot : Behaviour
     public const string TargetTag = MapLine.TargetTag;
 
     private readonly NavMeshPath _path = new();
+    private FreePlayChore[] _freeChores = [];
     private VirtualAxis? _horizontal;
     private VirtualAxis? _vertical;
     private GameObject? _target;
@@ -79,6 +82,7 @@ public sealed class AutoPilot : Behaviour
         _vertical = World.Input.Axis("Vertical");
         _framesSincePlan = int.MaxValue;
         _stuckSeconds = 0f;
+        _freeChores = FindObjectsOfType<FreePlayChore>();
     }
 
     /// <inheritdoc />
@@ -106,7 +110,7 @@ public sealed class AutoPilot : Behaviour
             return;
         }
 
-        Steer(checkpoint);
+        Steer(checkpoint ?? NearestFreeChore());
     }
 
     // True while a tap owns this frame; she stands still for it, as a thumb leaves the stick to tap.
@@ -139,7 +143,7 @@ public sealed class AutoPilot : Behaviour
                 break;
         }
 
-        var button = ChoreButton(checkpoint);
+        var button = ChoreButton(checkpoint) ?? WardrobeButton();
         if (!PressPoint(button, out var at))
         {
             return false;
@@ -150,6 +154,57 @@ public sealed class AutoPilot : Behaviour
         input.SetPointer(at);
         _tap = TapPhase.Hovering;
         return true;
+    }
+
+    // With no checkpoint (Free Play) she goes round the little chores, nearest ready one first.
+    private GameObject? NearestFreeChore()
+    {
+        var character = DrivenCharacter();
+        if (character is null)
+        {
+            return null;
+        }
+
+        GameObject? best = null;
+        var bestDistance = float.MaxValue;
+        for (var i = 0; i < _freeChores.Length; i++)
+        {
+            var chore = _freeChores[i];
+            if (!chore.IsAlive() || !chore.IsReady)
+            {
+                continue;
+            }
+
+            var d = Flat(chore.Transform.Position - character.Transform.Position).LengthSquared();
+            if (d < bestDistance)
+            {
+                (best, bestDistance) = (chore.GameObject, d);
+            }
+        }
+
+        return best;
+    }
+
+    /// <summary>The outfit the pilot picks at a wardrobe, 1 to 3.</summary>
+    public int Outfit { get; set; } = 2;
+
+    // At an open wardrobe: the chosen outfit's button, then "Done" once a choice shows.
+    private GameObject? WardrobeButton()
+    {
+        var wardrobe = FindObjectOfType<Clothe_change>();
+        if (wardrobe is null)
+        {
+            return null;
+        }
+
+        if (wardrobe.done is { ActiveInHierarchy: true } done)
+        {
+            return done;
+        }
+
+        var row = wardrobe.Transform;
+        var pick = Math.Clamp(Outfit, 1, row.ChildCount) - 1;
+        return wardrobe.Chosen == 0 && row.ChildCount > 0 ? row.GetChild(pick).GameObject : null;
     }
 
     private static GameObject? ChoreButton(GameObject? checkpoint)

@@ -14,6 +14,13 @@ public sealed class CameraFollowCF2 : Behaviour
 {
     public const float MinPitchAngle = -20f;
     public const float MaxPitchAngle = 60f;
+
+    /// <summary>Lowest total pitch of the view in degrees (the default pitch's own low end): the lens still sits above her, as height lifts it.</summary>
+    public const float MinViewPitch = -10f;
+
+    /// <summary>Highest total pitch: just short of straight down, where the view would flip over.</summary>
+    public const float MaxViewPitch = 85f;
+
     private const float LookHeight = 1.5f;
 
     public Transform? target;
@@ -26,6 +33,19 @@ public sealed class CameraFollowCF2 : Behaviour
     public float yaw;
     public float pitchAngle;
 
+    /// <summary>
+    /// The lowest player pitch: −20, raised so that the whole view never looks up from below
+    /// <see cref="MinViewPitch"/>.
+    /// </summary>
+    public float LowestPitchAngle => MathF.Min(MathF.Max(MinPitchAngle, MinViewPitch - pitch), HighestPitchAngle);
+
+    /// <summary>
+    /// The highest player pitch: 60, lowered so that the whole view stops at
+    /// <see cref="MaxViewPitch"/>; a steep authored base pitch would otherwise drag past vertical
+    /// and turn the picture upside down.
+    /// </summary>
+    public float HighestPitchAngle => MathF.Min(MaxPitchAngle, MaxViewPitch - pitch);
+
     protected override void LateUpdate()
     {
         if (!target.IsAlive())
@@ -35,7 +55,7 @@ public sealed class CameraFollowCF2 : Behaviour
 
         // The look input keeps turning the view even while there is nothing to follow.
         yaw += Input.GetAxis("Mouse X") * rotationSpeed;
-        pitchAngle = Mathf.Clamp(pitchAngle - (Input.GetAxis("Mouse Y") * rotationSpeed), MinPitchAngle, MaxPitchAngle);
+        pitchAngle = Mathf.Clamp(pitchAngle - (Input.GetAxis("Mouse Y") * rotationSpeed), LowestPitchAngle, HighestPitchAngle);
         if (!target.IsAlive())
         {
             return;

@@ -44,4 +44,10 @@ public enum CareerChore
 
     /// <summary>Shelve the books with their button (<see cref="Pick_books.Ondrop"/>).</summary>
     ShelveBooks,
+
+    /// <summary>Open the wardrobe and choose an outfit (<see cref="Select_Clothe"/>, <see cref="Clothe_change"/>).</summary>
+    Wardrobe,
+
+    /// <summary>Step in and watch the step's cutscene (<see cref="Play_cutscene"/>), named by the step's scene.</summary>
+    Cutscene,
 }

@@ -4,7 +4,8 @@ namespace Hearth.Game;
 /// One authored career level: objective, spawn anchors, countdown (0:00 = untimed), the reward
 /// paid on top of the completion coins, and the checkpoint chain in order. When
 /// <see cref="EndsOnUnlock"/> is set the last checkpoint opens the item panel and the level
-/// completes once the player has answered it.
+/// completes once the player has answered it. <see cref="Child"/>: the son follows her through
+/// the level.
 /// </summary>
 public sealed record CareerLevel(
     string Title,
@@ -18,7 +19,8 @@ public sealed record CareerLevel(
     CareerStep[] Steps,
     bool EndsOnUnlock = false,
     string ItemName = "",
-    int ItemPrice = 0)
+    int ItemPrice = 0,
+    bool Child = false)
 {
     public bool IsTimed => Minutes > 0 || Seconds > 0;
 

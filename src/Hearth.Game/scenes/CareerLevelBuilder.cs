@@ -21,9 +21,14 @@ internal sealed class CareerLevelBuilder
     private readonly Transform _buttons;
     private readonly GameplayUi _ui;
     private readonly Dictionary<string, GameObject> _houseItems;
+    private readonly HouseStories _stories;
+    private readonly GameObject? _child;
+    private bool _childFollows;
 
-    public CareerLevelBuilder(House house, GameObject mother, Transform hand, Transform buttons, GameplayUi ui)
+    public CareerLevelBuilder(House house, GameObject mother, Transform hand, Transform buttons, GameplayUi ui, HouseStories stories, GameObject? child)
     {
+        _stories = stories;
+        _child = child;
         _house = house;
         _mother = mother;
         _hand = hand;
@@ -50,6 +55,12 @@ internal sealed class CareerLevelBuilder
         };
     }
 
+    /// <summary>Whether the first level opens on the first day's opening cutscene.</summary>
+    public bool OpensFirstDay { get; set; } = true;
+
+    /// <summary>The victory's lines and shots.</summary>
+    public Func<List<CutsceneBeat>> VictoryLines { get; set; } = HouseStoryLines.Victory;
+
     /// <summary>Every chore button built, for tests and scripts that press them.</summary>
     public List<Button> ChoreButtons { get; } = [];
 
@@ -60,6 +71,12 @@ internal sealed class CareerLevelBuilder
         var setup = root.AddComponent<CareerLevelSetup>();
         setup.hand = _hand;
         var steps = level.Steps;
+        _childFollows = level.Child && _child is not null;
+        if (_child is not null)
+        {
+            (level.Child ? setup.show : setup.hide).Add(_child);
+        }
+
         if (steps.Length == 0)
         {
             throw new InvalidOperationException($"Career level {index + 1} has no checkpoints.");
@@ -79,10 +96,7 @@ internal sealed class CareerLevelBuilder
             checkpoints[i].SetActive(i == 0);
         }
 
-        var end = new GameObject("End Cutscene");
-        end.Transform.SetParent(root.Transform, worldPositionStays: false);
-        end.AddComponent<CareerLevelEnd>();
-        end.SetActive(false);
+        var end = _stories.Make("Victory Cutscene", root.Transform, VictoryLines(), victory: true).GameObject;
 
         var data = new Level_Data
         {
@@ -98,6 +112,12 @@ internal sealed class CareerLevelBuilder
             gemReward = level.GemReward,
             EndCutscene = end,
         };
+
+        // The first day opens on a short scene once the player has read the objective.
+        if (index == 0 && OpensFirstDay)
+        {
+            data.StartCutscene = _stories.Make("Opening Cutscene", root.Transform, HouseStoryLines.Opening()).GameObject;
+        }
 
         if (level.EndsOnUnlock)
         {
@@ -198,6 +218,19 @@ internal sealed class CareerLevelBuilder
                 var hand = cp.AddComponent<Pick_lunchbox>();
                 var (standing, holding) = CareerCharacters.ChildPair(level, Anchor(step.Anchor));
                 (hand.thisObject, hand.nextObject, hand.child, hand.child_ai) = (cp, spare, holding, standing);
+                props[ChildWithLunchBox] = holding;
+                break;
+            case CareerChore.Wardrobe:
+                NotLast(final, step);
+                var mirror = _stories.Make("Mirror Cutscene", level, HouseStoryLines.Mirror());
+                mirror.standInYaw = 180f;
+                HouseWardrobe.Build(cp, spare, level, _house, _mother, _childFollows ? _child : null, mirror);
+                break;
+            case CareerChore.Cutscene:
+                NotLast(final, step);
+                var play = cp.AddComponent<Play_cutscene>();
+                (play.thisObject, play.nextObject, play.cutscene) = (cp, spare, Story(step, level, props).GameObject);
+                play.footstep_1 = Footsteps(level, Anchor(step.Anchor));
                 break;
             case CareerChore.PickUp:
             case CareerChore.TakePacifier:
@@ -213,6 +246,40 @@ internal sealed class CareerLevelBuilder
                 Books(cp, next, step, Must(placed, step), Must(held, step), final);
                 break;
         }
+    }
+
+    private const string ChildWithLunchBox = "Child With Lunch Box";
+
+    private HouseCutscene Story(CareerStep step, Transform level, Dictionary<string, GameObject> props) => step.Scene switch
+    {
+        CareerLevels.SchoolGoodbye => _stories.Make(step.Scene + " Cutscene", level, HouseStoryLines.SchoolGoodbye(() =>
+        {
+            // Off to school with his lunch box.
+            if (props.TryGetValue(ChildWithLunchBox, out var son))
+            {
+                son.SetActive(false);
+            }
+        })),
+        _ => throw new InvalidOperationException($"No cutscene is called '{step.Scene}'."),
+    };
+
+    // Small footprints walking out through the door, shown once he has gone.
+    private static GameObject Footsteps(Transform level, Transform door)
+    {
+        var trail = new GameObject("Footsteps Out");
+        trail.Transform.SetParent(level, worldPositionStays: false);
+        trail.Transform.Position = door.Position + (door.Forward * -1.2f) + new Vector3(0f, 0.012f, 0f);
+        trail.Transform.Rotation = door.Rotation;
+        var prints = new Hearth.Engine.Rendering.Material(Hearth.Engine.Rendering.ShaderKind.UnlitTransparent, "Footprints")
+        {
+            MainTexture = HouseScreens.Footsteps,
+            MainTextureScale = new Vector2(1f, 4f),
+        };
+        ArtKit.Part(trail.Transform, "Prints", ArtShape.Box, Vector3.Zero, new Vector3(0.5f, 0.002f, 2.4f), prints);
+        var walk = trail.Transform.GetChild(0).GameObject.AddComponent<footstep_fade>();
+        (walk.Scrollx, walk.Scrolly) = (0f, -0.5f);
+        trail.SetActive(false);
+        return trail;
     }
 
     private void PickObj(GameObject cp, GameObject? next, CareerStep step, GameObject lying, GameObject carried, bool final)

@@ -11,6 +11,12 @@ public static class CareerLevels
     /// <summary>The level that ends on the item panel; index 3 is also the one the controller marks "Unlock".</summary>
     public const int UnlockLevel = 3;
 
+    /// <summary>The level whose first step is the wardrobe.</summary>
+    public const int WardrobeLevel = 6;
+
+    /// <summary>The cutscene of the son leaving for school, at the front door.</summary>
+    public const string SchoolGoodbye = "School Goodbye";
+
     public static readonly CareerLevel[] All =
     [
         new("Good Morning", "The baby is waking up. Check on her, then fetch her pacifier from the living room.",
@@ -48,22 +54,25 @@ public static class CareerLevels
             [
                 new(Gather, "LunchBoxSpot", Rest: "LunchBoxAtRest"),
                 new(HandOver, "ChildSpot", While: "LunchBoxCarried"),
-                new(Walk, "FrontDoor"),
+                new(Cutscene, "FrontDoor", Scene: SchoolGoodbye),
+                new(Walk, "Sofa"),
             ]),
         new("Story Corner", "Books all over your son's room! Gather them up and put them back on the shelf.",
             "MotherSpawn", "DogSpawn", 0, 0, 120, 0,
             [
                 new(TakeBooks, "BooksPile", Rest: "BooksPile", Held: "BooksCarried"),
                 new(ShelveBooks, "Bookshelf", Held: "BooksCarried", Placed: "BooksOnShelf"),
-            ]),
+            ],
+            Child: true),
         new("Laundry Day", "Choose today's outfit at the wardrobe, then bring the clean laundry from the bathroom.",
             "MotherSpawn", "DogSpawn", 0, 0, 0, 0,
             [
-                new(Gather, "Wardrobe", Rest: "OutfitOnRail"),
+                new(Wardrobe, "Wardrobe"),
                 new(Grab, "Bath", Rest: "LaundryAtRest", Held: "LaundryCarried"),
                 new(Drop, "Wardrobe", Held: "LaundryCarried", Placed: "LaundryPutAway"),
                 new(Walk, "Room:Hallway"),
-            ]),
+            ],
+            Child: true),
         new("Feeding Time", "The baby is hungry. Check on her, then bring her bottle from the kitchen counter.",
             "MotherSpawn", "DogSpawn", 2, 0, 0, 0,
             [
@@ -78,7 +87,8 @@ public static class CareerLevels
                 new(Walk, "Desk"),
                 new(ShelveBooks, "Bookshelf", Held: "BooksCarried", Placed: "BooksOnShelf"),
                 new(CheckBaby, "Cot"),
-            ]),
+            ],
+            Child: true),
         new("A Gift for Grandma", "Your son made a gift. Carry it from his desk to the table, wash up and rest on the sofa.",
             "MotherSpawn", "DogSpawn", 0, 0, 0, 0,
             [
@@ -86,6 +96,7 @@ public static class CareerLevels
                 new(Drop, "DiningTable", Held: "GiftCarried", Placed: "GiftOnTable"),
                 new(Wash, "Sink"),
                 new(Walk, "Sofa"),
-            ]),
+            ],
+            Child: true),
     ];
 }

@@ -15,4 +15,8 @@ public sealed record CareerScene(
     GameplayUi Ui,
     OnScreenJoystick Stick,
     IReadOnlyList<Button> ChoreButtons,
-    rateUsManager RateUs);
+    rateUsManager RateUs)
+{
+    /// <summary>The dog, the son, the radar and the cutscene kit.</summary>
+    public HouseLife Life { get; init; } = null!;
+}

@@ -37,7 +37,6 @@ public static class CareerSceneBuilder
         var mothers = CareerCharacters.Mothers(house, selected);
         controller.players.AddRange(mothers);
         var mother = mothers[selected];
-        controller.Dog = CharacterFactory.Dog();
 
         var hand = CharacterFactory.HandOf(mother) ?? mother.Transform;
         house.Items.AttachCarriedTo(hand);
@@ -45,30 +44,27 @@ public static class CareerSceneBuilder
 
         var view = FollowCamera(mother, house);
         var guide = GuideLine.Build(mother.Transform);
-        NavigationView(mother);
 
         var ui = GameplayUiBuilder.Build(controller);
         var controls = CareerControls.Build();
         var choreCanvas = Theme.Canvas("Chore Buttons", sortOrder: 8);
-        var levels = new CareerLevelBuilder(house, mother, hand, choreCanvas.Transform, ui);
+        var life = HouseLife.Build(controller, house, mother, MotherLooks.All[selected], view, new HouseControls(choreCanvas.GameObject, controls.Stick.Transform.Parent!.GameObject, mother, ui.Hud.GameObject), ui);
+        var levels = new CareerLevelBuilder(house, mother, hand, choreCanvas.Transform, ui, life.Stories, life.Child);
         for (var i = 0; i < CareerLevels.All.Length; i++)
         {
             controller.levels.Add(levels.Build(i, CareerLevels.All[i]));
         }
 
-        for (var i = 0; i < house.Doors.Count; i++)
-        {
-            var door = house.Doors[i];
-            var open = door.Root.AddComponent<Dooropen>();
-            (open.door, open.door_anim, open.trigger) = (door.Closed, door.Opening, door.Trigger);
-        }
+        // The first day's opening plays once the objective has been read.
+        ui.ObjectiveOkButton.OnClick.AddAuthored(controller.start_cutscene);
+        WireDoors(house);
 
-        CareerLookSpots.Build(house, view, ui);
+        CareerLookSpots.Build(house, view.Follow, ui);
 
         // The complete panel's own show_ad opens this prompt over it, after its interstitial.
         var prompt = RateUsPrompt.Build();
 
-        Last = new CareerScene(controller, house, mothers, mother, view, guide, ui, controls.Stick, levels.ChoreButtons, prompt);
+        Last = new CareerScene(controller, house, mothers, mother, view.Follow, guide, ui, controls.Stick, levels.ChoreButtons, prompt) { Life = life };
     }
 
     private sealed class Slot
@@ -82,7 +78,19 @@ public static class CareerSceneBuilder
     /// <summary>Height above the mother's feet, in metres, that the occlusion line starts from.</summary>
     public const float OcclusionPivotHeight = 2f;
 
-    private static CameraFollowCF2 FollowCamera(GameObject mother, House house)
+    /// <summary>Every door of the house swings open as she passes.</summary>
+    internal static void WireDoors(House house)
+    {
+        for (var i = 0; i < house.Doors.Count; i++)
+        {
+            var door = house.Doors[i];
+            var open = door.Root.AddComponent<Dooropen>();
+            (open.door, open.door_anim, open.trigger) = (door.Closed, door.Opening, door.Trigger);
+        }
+    }
+
+    /// <summary>The orbit camera trailing <paramref name="mother"/> steeply from above, pulled in only by the house's walls.</summary>
+    internal static HouseView FollowCamera(GameObject mother, House house)
     {
         var go = new GameObject("Main Camera") { Tag = Tags.MainCamera };
         var camera = go.AddComponent<Camera>();
@@ -115,17 +123,6 @@ public static class CareerSceneBuilder
             }
         }
 
-        
-        return follow;
-    }
-
-    // The navigation view keeps a fixed bird's-eye offset from her; it draws nothing on its own.
-    private static void NavigationView(GameObject mother)
-    {
-        var go = new GameObject("Navigation View");
-        go.Transform.Rotation = Hearth.Engine.Mathematics.Rotations.Euler(90f, 0f, 0f);
-        var nav = go.AddComponent<targetCameraForNav>();
-        nav.offset = new Vector3(0f, 18f, 0f);
-        nav.player = mother;
+        return new HouseView(follow, occlusion);
     }
 }

@@ -40,7 +40,7 @@ internal static class KitchenFinishBuilder
 
         var end = new GameObject("End Cutscene");
         end.Transform.SetParent(root, worldPositionStays: false);
-        end.AddComponent<CareerLevelEnd>();
+        end.AddComponent<LevelEndCheer>();
         end.SetActive(false);
         return end;
     }

@@ -11,11 +11,6 @@ public class RandomInputTests
 {
     private const int EventsPerScene = 3_000;
 
-    // Faults the tester found that belong to scenes other engineers are building: the Kitchen,
-    // Rush Hour and Free Play modes lead to gameplay scenes not registered yet, so their Start ends
-    // on the main menu with the loader's error. An entry does nothing once its scene is registered.
-    private static readonly string[] ScenesNotBuiltYet = ["GR_Gameplay_Classic", "GR_Gameplay_Stunt", "GR_Gameplay_Free"];
-
     /// <summary>Every scene the game registers, so a new scene is played here as soon as it is added.</summary>
     public static TheoryData<string> Scenes() => [.. RandomInputRun.SceneNames()];
 
@@ -60,14 +55,6 @@ public class RandomInputTests
 
     private static bool Tracked(string scene, string line)
     {
-        foreach (var name in ScenesNotBuiltYet)
-        {
-            if (line == $"Scene '{name}' couldn't be loaded because it has not been added to the build")
-            {
-                return true;
-            }
-        }
-
         // Opened straight from the command line, the fake loading screen has no target stored;
         // it logs that and goes on to the menu, as it should. No player path gets there.
         return scene == FakeLoadingBuilder.Name && line == "Cannot load scene: Invalid scene name (empty string)";

@@ -34,6 +34,30 @@ public class CameraFollowCF2Tests
         Assert.Equal(500f, follow.yaw, 3);
     }
 
+    [Theory]
+    [InlineData(55f, 1f, 35f)]
+    [InlineData(55f, -1f, 85f)]
+    [InlineData(80f, 1f, 60f)]
+    [InlineData(95f, -1f, 85f)]
+    [InlineData(95f, 1f, 75f)]
+    public void A_steep_base_pitch_never_lets_the_view_pass_straight_down(float basePitch, float lookY, float expectedTotal)
+    {
+        using var t = new TestWorld();
+        var mother = new GameObject("Mother");
+        var follow = NewCamera(t, mother.Transform);
+        follow.pitch = basePitch;
+        t.World.Input.Axis("Mouse Y").SetVirtual(lookY);
+        t.RunFrames(100);
+
+        Assert.Equal(expectedTotal, follow.pitch + follow.pitchAngle, 3);
+        t.World.Input.Axis("Mouse Y").SetVirtual(0f);
+        t.RunSeconds(2f);
+
+        // Still looking down at her from above, the picture the right way up.
+        Assert.True(follow.Transform.Forward.Y < 0f, "looks down");
+        Assert.True(follow.Transform.Up.Y > 0f, $"upright, up {follow.Transform.Up}");
+    }
+
     [Fact]
     public void Trails_the_target_at_distance_and_height_and_looks_at_its_chest()
     {

@@ -5,10 +5,10 @@ using Hearth.Engine.Routines;
 namespace Hearth.Game;
 
 /// <summary>
-/// A career level's end cutscene: the cheering card for a moment, then the level's reward wheel.
+/// A level end without a cutscene of its own (the kitchens): the cheering card for a moment, then the reward wheel.
 /// The controller shows this object when the level is completed.
 /// </summary>
-public sealed class CareerLevelEnd : Behaviour
+public sealed class LevelEndCheer : Behaviour
 {
     public const float CheerSeconds = 1.5f;
 
