@@ -2,11 +2,12 @@ using Hearth.Desktop.Platform;
 using Hearth.Desktop.RenderingUi;
 using Hearth.Desktop.Rendering3D;
 using Hearth.Engine.App;
+using Hearth.Engine.Runtime;
 using Raylib_cs;
 
 namespace Hearth.Desktop.Hosting;
 
-/// <summary>The windowed frame loop: poll input, step the world on the real clock, draw, present.</summary>
+/// <summary>The windowed frame loop: poll input, step the world on the real clock (it draws in its Render phase), present.</summary>
 internal sealed class WindowLoop
 {
     /// <summary>Window width at start, in pixels.</summary>
@@ -22,6 +23,7 @@ internal sealed class WindowLoop
 
     private readonly DesktopHost _host;
     private readonly FrameTimeOverlay? _overlay;
+    private readonly FrameClock _clock = new();
 
     public WindowLoop(DesktopHost host)
     {
@@ -56,7 +58,20 @@ internal sealed class WindowLoop
             Raylib.SetTargetFPS(uncapped ? 0 : TargetFps);
             using var scene3D = new SceneRenderer(_host.World);
             using var ui = new UiRenderer(_host.Logger);
-            return Loop(new FocusTracker(Raylib.IsWindowFocused()), scene3D, ui);
+            var renderer = new WindowRenderer(_host.World, scene3D, ui, _overlay);
+            _host.World.Plug(FrameSlot.Renderer, renderer);
+            _host.World.Scenes.SceneLoaded += OnSceneLoaded;
+            _host.World.App.PauseChanged += OnPauseChanged;
+            try
+            {
+                return Loop(new FocusTracker(Raylib.IsWindowFocused()), renderer);
+            }
+            finally
+            {
+                _host.World.App.PauseChanged -= OnPauseChanged;
+                _host.World.Scenes.SceneLoaded -= OnSceneLoaded;
+                _host.World.Plug(FrameSlot.Renderer, null);
+            }
         }
         finally
         {
@@ -64,11 +79,10 @@ internal sealed class WindowLoop
         }
     }
 
-    private int Loop(FocusTracker focus, SceneRenderer scene3D, UiRenderer ui)
+    private int Loop(FocusTracker focus, WindowRenderer renderer)
     {
         var world = _host.World;
         var script = _host.Script;
-        var clock = new FrameClock();
         var input = new WindowInput(world);
         var code = 0;
         while (true)
@@ -82,15 +96,14 @@ internal sealed class WindowLoop
             }
 
             _host.WindowSize = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            var delta = clock.Lap();
-            _host.Step(delta);
-            _host.Audio?.Update();
+            var delta = _clock.Lap();
+            renderer.BeginTurn();
 
-            Raylib.BeginDrawing();
-            Raylib.ClearBackground(Background);
-            scene3D.Draw();
-            ui.Draw(world);
-            _overlay?.Draw(delta, 8, 8);
+            // The world draws itself in its Render phase; a turn whose step did not run (the
+            // script ended) still shows the last state.
+            _host.Step(delta);
+            renderer.Draw();
+            _host.Audio?.Update();
             if (script?.TakeScreenshotRequest() is { } shot)
             {
                 script.ReportScreenshot(TrySaveScreenshot(shot, "the frame"));
@@ -107,6 +120,17 @@ internal sealed class WindowLoop
             {
                 return code;
             }
+        }
+    }
+
+    // Building a scene, or a pause, is no time the game should catch up on in its next frame.
+    private void OnSceneLoaded(string scene) => _clock.Restart();
+
+    private void OnPauseChanged(bool paused)
+    {
+        if (!paused)
+        {
+            _clock.Restart();
         }
     }
 
