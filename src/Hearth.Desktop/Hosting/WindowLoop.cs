@@ -85,6 +85,9 @@ internal sealed class WindowLoop
         var script = _host.Script;
         var input = new WindowInput(world);
         var code = 0;
+
+        // Opening the window and the first scene are no frame time either.
+        _clock.Restart();
         while (true)
         {
             // A script is the only input while it plays, and focus does not pause it, so a run
