@@ -20,12 +20,12 @@ public static class CareerLevels
                 new(TakePacifier, "PacifierSpot", Rest: "PacifierAtRest", Held: "PacifierCarried"),
                 new(GivePacifier, "Cot", Held: "PacifierCarried", Placed: "PacifierInCot"),
             ]),
-        new("Breakfast Rush", "Carry the breakfast tray from the stove to the table, then bring the juice.",
+        new("Breakfast Rush", "Carry the breakfast tray from the stove to the table, then bring the juice from the counter by the fridge.",
             "MotherSpawn", "DogSpawn", 3, 0, 0, 0,
             [
                 new(Grab, "Stove", Rest: "TrayAtRest", Held: "TrayCarried"),
                 new(Drop, "DiningTable", Held: "TrayCarried", Placed: "TrayOnTable"),
-                new(LiftTray, "BreakfastCounter", Rest: "JuiceAtRest", Held: "JuiceCarried"),
+                new(LiftTray, "LunchBoxSpot", Rest: "JuiceAtRest", Held: "JuiceCarried"),
                 new(SetTray, "DiningTable", Held: "JuiceCarried", Placed: "JuiceOnTable"),
             ]),
         new("Sparkling Pots", "The pots from last night are waiting. Take them to the sink, wash them and put them away.",
@@ -48,7 +48,7 @@ public static class CareerLevels
             [
                 new(Gather, "LunchBoxSpot", Rest: "LunchBoxAtRest"),
                 new(HandOver, "ChildSpot", While: "LunchBoxCarried"),
-                new(Walk, "FrontDoor"),
+                new(Walk, "Room:Hallway"),
             ]),
         new("Story Corner", "Books all over your son's room! Gather them up and put them back on the shelf.",
             "MotherSpawn", "DogSpawn", 0, 0, 120, 0,
