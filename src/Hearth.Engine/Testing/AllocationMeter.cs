@@ -4,7 +4,7 @@ namespace Hearth.Engine.Testing;
 /// The steady-state allocation rule for frames that something else drives (a host's loop, a
 /// behaviour's Update): call <see cref="Begin"/> once, then <see cref="FrameDone"/> after every
 /// frame until <see cref="Done"/>. Each window of frames must allocate nothing on this thread; a
-/// window during which a garbage collection ran is measured again (up to
+/// window during which a garbage collection of any generation ran is measured again (up to
 /// <see cref="MaxRepeats"/> times), since the runtime may do its own bookkeeping on the thread
 /// then; any other window that allocates ends the measurement with its bytes. Allocates nothing.
 /// </summary>
@@ -83,7 +83,7 @@ public sealed class AllocationMeter
             CleanWindows++;
             Done = CleanWindows == _windows;
         }
-        else if (GC.CollectionCount(0) != _collections && Repeats < MaxRepeats)
+        else if (Collections() != _collections && Repeats < MaxRepeats)
         {
             Repeats++;
         }
@@ -99,10 +99,22 @@ public sealed class AllocationMeter
         }
     }
 
+    // Every generation: a background collection of the oldest one is not counted as a young one.
+    private static int Collections()
+    {
+        var count = 0;
+        for (var generation = 0; generation <= GC.MaxGeneration; generation++)
+        {
+            count += GC.CollectionCount(generation);
+        }
+
+        return count;
+    }
+
     private void Open()
     {
         _framesInWindow = 0;
-        _collections = GC.CollectionCount(0);
+        _collections = Collections();
         _before = GC.GetAllocatedBytesForCurrentThread();
     }
 }
