@@ -200,11 +200,14 @@ public sealed class World : IDisposable
         Routines.RunEndOfFramePass();
         _destroys.Flush();
 
-        // The new scene's objects wake now and start at the top of the next frame, before it is drawn.
+        // The new scene's objects wake and start now, so between frames (where a script looks and
+        // the next input lands) and in the first frame drawn it is never as it was built.
         var scene = Scenes.TakePendingLoad();
         if (scene is not null)
         {
             LoadNow(scene);
+            _lifecycle.RunStarts();
+            _destroys.Flush();
         }
 
         AutoFlushStore();

@@ -59,7 +59,7 @@ public sealed class FramePipelineTests : IDisposable
     }
 
     [Fact]
-    public void A_scene_loaded_at_the_end_of_a_frame_is_first_drawn_after_its_start()
+    public void A_scene_loaded_at_the_end_of_a_frame_starts_there_and_is_first_drawn_and_updated_in_the_next()
     {
         var drawn = new List<string>();
         Probe? second = null;
@@ -75,11 +75,13 @@ public sealed class FramePipelineTests : IDisposable
 
         _t.Step();
         Assert.NotNull(second);
-        Assert.False(second!.HasStarted, "the scene wakes at the end of the frame that loaded it");
+        Assert.True(second!.HasStarted, "the scene starts at the end of the frame that loaded it");
         Assert.Equal(["First"], drawn.Distinct());
+        Assert.DoesNotContain("Second update", _log);
         _t.Step();
 
         Assert.Equal(["First", "First", "First", "Second started"], drawn);
+        Assert.Contains("Second update", _log);
     }
 
     private sealed class Recorder(string name, List<string> log) : IWorldSystem
