@@ -17,7 +17,11 @@ public class MainMenuSceneTests
         t.World.Plug(FrameSlot.Renderer, new MenuDraws(t.World, drawn));
         t.World.Scenes.LoadScene(MainMenuBuilder.Name);
 
-        t.RunFrames(3);
+        // Between the frame that loads it and the next, where a script looks and input lands.
+        t.Step();
+        var menu = GR_MainMenu.instance!;
+        Assert.False(menu.SettingDialogue.ActiveSelf || menu.ExitDialogue.ActiveSelf || menu.LoadingScreen.ActiveSelf);
+        t.RunFrames(2);
 
         Assert.Equal(["Before", "menu: no dialogue open", "menu: no dialogue open"], drawn);
     }
