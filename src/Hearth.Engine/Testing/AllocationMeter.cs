@@ -4,9 +4,10 @@ namespace Hearth.Engine.Testing;
 /// The steady-state allocation rule for frames that something else drives (a host's loop, a
 /// behaviour's Update): call <see cref="Begin"/> once, then <see cref="FrameDone"/> after every
 /// frame until <see cref="Done"/>. Each window of frames must allocate nothing on this thread; a
-/// window during which a garbage collection of any generation ran is measured again (up to
-/// <see cref="MaxRepeats"/> times), since the runtime may do its own bookkeeping on the thread
-/// then; any other window that allocates ends the measurement with its bytes. Allocates nothing.
+/// window during which a garbage collection of any generation ran or paused the threads is
+/// measured again (up to <see cref="MaxRepeats"/> times), since the runtime may do its own
+/// bookkeeping on the thread then; any other window that allocates ends the measurement with its
+/// bytes. Allocates nothing.
 /// </summary>
 public sealed class AllocationMeter
 {
@@ -17,6 +18,7 @@ public sealed class AllocationMeter
     private readonly int _windows;
     private long _before;
     private int _collections;
+    private TimeSpan _paused;
     private int _framesInWindow;
 
     /// <summary>A meter of <paramref name="windows"/> windows of <paramref name="frames"/> frames each.</summary>
@@ -83,7 +85,7 @@ public sealed class AllocationMeter
             CleanWindows++;
             Done = CleanWindows == _windows;
         }
-        else if (Collections() != _collections && Repeats < MaxRepeats)
+        else if ((Collections() != _collections || GC.GetTotalPauseDuration() != _paused) && Repeats < MaxRepeats)
         {
             Repeats++;
         }
@@ -100,6 +102,9 @@ public sealed class AllocationMeter
     }
 
     // Every generation: a background collection of the oldest one is not counted as a young one.
+    // A background collection that began before the window is counted before it, yet its later
+    // pauses may take back the thread's unused allocation area (windows of 3.5 to 8 KB were seen
+    // with no count changed), so the collector's pause time is watched too.
     private static int Collections()
     {
         var count = 0;
@@ -115,6 +120,7 @@ public sealed class AllocationMeter
     {
         _framesInWindow = 0;
         _collections = Collections();
+        _paused = GC.GetTotalPauseDuration();
         _before = GC.GetAllocatedBytesForCurrentThread();
     }
 }
