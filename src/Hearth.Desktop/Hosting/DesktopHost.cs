@@ -346,13 +346,11 @@ internal sealed class DesktopHost : IDisposable
         : FramesSpent ? string.Create(CultureInfo.InvariantCulture, $"the run reached --frames {_options.Frames}")
         : "the window was closed";
 
-    // Quitting through the world raises its quitting event and saves, however the loop ended.
+    // However the loop ended (Exit, the window closed, a signal), the world shuts down the way
+    // quitting does: its objects are disabled and destroyed, so they settle what they owe, then it saves.
     private void Close()
     {
-        if (!World.App.QuitRequested)
-        {
-            World.Quit();
-        }
+        World.Shutdown();
 
         Logger.Write(LogLevel.Info, string.Create(CultureInfo.InvariantCulture, $"Hearth closed after {FramesRun} frames."));
     }

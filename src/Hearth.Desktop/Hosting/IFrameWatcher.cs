@@ -9,8 +9,9 @@ namespace Hearth.Desktop.Hosting;
 internal interface IFrameWatcher
 {
     /// <summary>
-    /// Called once per frame right after the world has stepped (before the frame is drawn); return
-    /// false to end the run once this frame has been drawn and presented.
+    /// Called once per frame right after the world has stepped (in the window the frame is drawn
+    /// by then, in the step's Render phase, and not yet presented); return false to end the run
+    /// once this frame has been presented.
     /// </summary>
     bool Stepped(World world);
 }

@@ -4,11 +4,12 @@ using Hearth.Desktop.Platform;
 using Hearth.Desktop.RenderingUi;
 using Hearth.Desktop.Rendering3D;
 using Hearth.Engine.App;
+using Hearth.Engine.Runtime;
 using Raylib_cs;
 
 namespace Hearth.Desktop.Hosting;
 
-/// <summary>The windowed frame loop: poll input, step the world on the real clock, draw, present.</summary>
+/// <summary>The windowed frame loop: poll input, step the world on the real clock (it draws in its Render phase), present.</summary>
 internal sealed class WindowLoop
 {
     /// <summary>Window width at start, in pixels.</summary>
@@ -25,6 +26,7 @@ internal sealed class WindowLoop
     private readonly DesktopHost _host;
     private readonly FrameTimeOverlay? _overlay;
     private readonly OpenWindow _window;
+    private readonly FrameClock _clock = new();
 
     public WindowLoop(DesktopHost host, OpenWindow window)
     {
@@ -72,7 +74,20 @@ internal sealed class WindowLoop
             _host.Timeline.Mark("3D renderer");
             using var ui = _host.Fonts is { } fonts ? new UiRenderer(new UiFonts(_host.Logger, fonts)) : new UiRenderer(_host.Logger);
             _host.Timeline.Mark("UI renderer");
-            return Loop(new FocusTracker(Raylib.IsWindowFocused()), scene3D, ui);
+            var renderer = new WindowRenderer(_host.World, scene3D, ui, _overlay);
+            _host.World.Plug(FrameSlot.Renderer, renderer);
+            _host.World.Scenes.SceneLoaded += OnSceneLoaded;
+            _host.World.App.PauseChanged += OnPauseChanged;
+            try
+            {
+                return Loop(new FocusTracker(Raylib.IsWindowFocused()), renderer);
+            }
+            finally
+            {
+                _host.World.App.PauseChanged -= OnPauseChanged;
+                _host.World.Scenes.SceneLoaded -= OnSceneLoaded;
+                _host.World.Plug(FrameSlot.Renderer, null);
+            }
         }
         finally
         {
@@ -80,15 +95,17 @@ internal sealed class WindowLoop
         }
     }
 
-    private int Loop(FocusTracker focus, SceneRenderer scene3D, UiRenderer ui)
+    private int Loop(FocusTracker focus, WindowRenderer renderer)
     {
         var world = _host.World;
         var script = _host.Script;
-        var clock = new FrameClock();
         var input = new WindowInput(world);
         var code = 0;
         var presented = false;
         var switches = new SwitchFrames(_host.Logger);
+
+        // Opening the window and the first scene are no frame time either.
+        _clock.Restart();
         while (true)
         {
             switches.Begin(world.Scenes.ActiveSceneName, Stopwatch.GetTimestamp());
@@ -101,16 +118,15 @@ internal sealed class WindowLoop
             }
 
             _host.WindowSize = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            var delta = clock.Lap();
-            _host.Step(delta);
-            _host.Audio?.Update();
-            switches.Stepped(Stopwatch.GetTimestamp());
+            var delta = _clock.Lap();
+            renderer.BeginTurn();
 
-            Raylib.BeginDrawing();
-            Raylib.ClearBackground(Background);
-            scene3D.Draw();
-            ui.Draw(world);
-            _overlay?.Draw(delta, 8, 8);
+            // The world draws itself in its Render phase; a turn whose step did not run (the
+            // script ended) still shows the last state.
+            _host.Step(delta);
+            switches.Stepped(Stopwatch.GetTimestamp());
+            renderer.Draw();
+            _host.Audio?.Update();
             if (script?.TakeScreenshotRequest() is { } shot)
             {
                 script.ReportScreenshot(TrySaveScreenshot(shot, "the frame"));
@@ -149,6 +165,17 @@ internal sealed class WindowLoop
         _host.Logger.Write(LogLevel.Info, string.Create(
             CultureInfo.InvariantCulture,
             $"First frame presented {total:F0} ms after the process started ({timeline.Describe()})."));
+    }
+
+    // Building a scene, or a pause, is no time the game should catch up on in its next frame.
+    private void OnSceneLoaded(string scene) => _clock.Restart();
+
+    private void OnPauseChanged(bool paused)
+    {
+        if (!paused)
+        {
+            _clock.Restart();
+        }
     }
 
     private int SaveScreenshot(string path) => TrySaveScreenshot(path, "the last frame") is null ? 0 : DesktopHost.Failed;

@@ -15,4 +15,7 @@ internal sealed class FrameClock
         _last = now;
         return seconds;
     }
+
+    /// <summary>Counts the next lap from now: whatever came before is not the next frame's time.</summary>
+    public void Restart() => _last = Stopwatch.GetTimestamp();
 }

@@ -5,16 +5,12 @@ namespace Hearth.Engine.Animation;
 /// <summary>Runs every enabled animator of a world once a frame, in the animation phase.</summary>
 internal sealed class AnimatorSystem : IWorldSystem
 {
-    // After tweens, which share the phase and may move the same objects first.
-    private const int Order = 100;
-
     private readonly World _world;
     private readonly List<Animator> _animators = [];
 
     private AnimatorSystem(World world)
     {
         _world = world;
-        world.AddSystem(FramePhase.Animate, this, Order);
     }
 
     public static AnimatorSystem For(World world) => world.Service(static w => new AnimatorSystem(w));

@@ -28,6 +28,11 @@ public sealed class AppState
     /// <summary>Raised once when quit is requested, before the host closes.</summary>
     public event Action? Quitting;
 
+    /// <summary>Raised after the application paused (true) or resumed (false) and the behaviours were told.</summary>
+    public event Action<bool>? PauseChanged;
+
+    internal void RaisePauseChanged(bool paused) => PauseChanged?.Invoke(paused);
+
     internal void RequestQuit()
     {
         if (QuitRequested)

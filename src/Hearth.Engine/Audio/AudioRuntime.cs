@@ -9,9 +9,6 @@ namespace Hearth.Engine.Audio;
 /// </summary>
 public sealed class AudioRuntime : IWorldSystem
 {
-    // Last among the input-phase systems: nothing there plays sound.
-    private const int Order = 1000;
-
     private readonly World _world;
     private readonly List<AudioSource> _sources = [];
     private float _volume = 1f;
@@ -22,10 +19,9 @@ public sealed class AudioRuntime : IWorldSystem
     private AudioRuntime(World world)
     {
         _world = world;
-        world.AddSystem(FramePhase.Input, this, Order);
     }
 
-    /// <summary>The audio of <paramref name="world"/>, created on first use.</summary>
+    /// <summary>The audio of <paramref name="world"/>, made with the world's system table.</summary>
     public static AudioRuntime For(World world) => world.Service(static w => new AudioRuntime(w));
 
     /// <summary>The device that plays the sound; none runs silent with the same timing. Set it before anything plays.</summary>

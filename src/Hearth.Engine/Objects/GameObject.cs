@@ -51,6 +51,29 @@ public sealed class GameObject : EngineObject
 
     internal bool PersistentRoot { get; set; }
 
+    /// <summary>
+    /// True for an object that goes on while the application is paused, with everything under
+    /// it: what the platform draws over the game (a full-screen ad). Takes effect at the next pass.
+    /// </summary>
+    public bool RunsWhilePaused { get; set; }
+
+    /// <summary>True when this object or an ancestor runs while paused.</summary>
+    public bool RunsWhilePausedInHierarchy
+    {
+        get
+        {
+            for (var t = Transform; t is not null; t = t.Parent)
+            {
+                if (t.GameObject.RunsWhilePaused)
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+    }
+
     internal bool WakesAfterBuild { get; set; }
 
     /// <summary>The attached components, in the order they were added.</summary>

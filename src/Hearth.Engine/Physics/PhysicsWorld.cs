@@ -8,7 +8,7 @@ namespace Hearth.Engine.Physics;
 /// <summary>
 /// The 3D physics of one world, run at every fixed step after the behaviours' FixedUpdate:
 /// moves the bodies, pushes overlapping solid colliders apart along the shortest way out, then
-/// reports trigger and collision enter/exit. Created on first use by a collider, a body or a query.
+/// reports trigger and collision enter/exit. One per world.
 /// </summary>
 public sealed class PhysicsWorld : IWorldSystem
 {
@@ -35,10 +35,9 @@ public sealed class PhysicsWorld : IWorldSystem
     private PhysicsWorld(World world)
     {
         _events = new ContactEvents(world);
-        world.AddSystem(FramePhase.FixedStep, this);
     }
 
-    /// <summary>The physics of <paramref name="world"/>, created and registered on first use.</summary>
+    /// <summary>The physics of <paramref name="world"/>, made with the world's system table.</summary>
     public static PhysicsWorld Of(World world) => world.Service(static w => new PhysicsWorld(w));
 
     /// <summary>Acceleration of dynamic bodies in world units per second squared; default (0, −9.81, 0).</summary>

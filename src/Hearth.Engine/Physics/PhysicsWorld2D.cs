@@ -8,7 +8,7 @@ namespace Hearth.Engine.Physics;
 /// <summary>
 /// The 2D physics of one world, run at every fixed step: moves the 2D bodies, pushes dynamic
 /// ones out of solid shapes, and reports 2D trigger enter/exit and collision enter under the same
-/// pairing rule as 3D. Created on first use.
+/// pairing rule as 3D. One per world.
 /// </summary>
 public sealed class PhysicsWorld2D : IWorldSystem
 {
@@ -23,10 +23,9 @@ public sealed class PhysicsWorld2D : IWorldSystem
     private PhysicsWorld2D(World world)
     {
         _events = new ContactEvents2D(world);
-        world.AddSystem(FramePhase.FixedStep, this);
     }
 
-    /// <summary>The 2D physics of <paramref name="world"/>, created and registered on first use.</summary>
+    /// <summary>The 2D physics of <paramref name="world"/>, made with the world's system table.</summary>
     public static PhysicsWorld2D Of(World world) => world.Service(static w => new PhysicsWorld2D(w));
 
     /// <summary>Acceleration of dynamic 2D bodies in units per second squared; default (0, −9.81).</summary>

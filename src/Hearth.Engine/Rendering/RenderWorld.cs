@@ -12,9 +12,6 @@ namespace Hearth.Engine.Rendering;
 /// </summary>
 public sealed class RenderWorld : IWorldSystem
 {
-    /// <summary>Order of the particle simulation among the animate-phase systems (after tweens at 0).</summary>
-    public const int ParticleSystemOrder = 100;
-
     private readonly World _world;
     private readonly RenderSet<Camera> _camerasByDepth = new();
     private readonly RenderSet<SpriteRenderer> _spritesInOrder = new();
@@ -27,7 +24,6 @@ public sealed class RenderWorld : IWorldSystem
     {
         _world = world;
         Screen = UI.Screen.Of(world);
-        world.AddSystem(FramePhase.Animate, this, ParticleSystemOrder);
     }
 
     /// <summary>The registry of <paramref name="world"/>, made on first use.</summary>

@@ -75,11 +75,12 @@ public sealed class RoutineScheduler
     internal void RunUpdatePass()
     {
         var time = _world.Time;
+        var paused = _world.App.IsPaused;
         var count = _routines.Count;
         for (var i = 0; i < count; i++)
         {
             var r = _routines[i];
-            if (r.IsDone || r.Wait == WaitKind.EndOfFrame || time.FrameCount < r.ResumeFrame)
+            if (r.IsDone || r.Wait == WaitKind.EndOfFrame || time.FrameCount < r.ResumeFrame || (paused && !RunsWhilePaused(r)))
             {
                 continue;
             }
@@ -88,7 +89,7 @@ public sealed class RoutineScheduler
             {
                 WaitKind.NextFrame => true,
                 WaitKind.ScaledTime => time.SinceStart >= r.ResumeAt - TimeState.Tolerance,
-                WaitKind.RealTime => time.UnscaledSinceStart >= r.ResumeAt - TimeState.Tolerance,
+                WaitKind.RealTime => RealClock(r) >= r.ResumeAt - TimeState.Tolerance,
                 WaitKind.Condition => CheckCondition(r),
                 WaitKind.Routine => r.WaitingFor!.IsDone,
                 _ => false,
@@ -106,11 +107,12 @@ public sealed class RoutineScheduler
     internal void RunEndOfFramePass()
     {
         _inEndOfFramePass = true;
+        var paused = _world.App.IsPaused;
         var count = _routines.Count;
         for (var i = 0; i < count; i++)
         {
             var r = _routines[i];
-            if (!r.IsDone && r.Wait == WaitKind.EndOfFrame && _world.Time.FrameCount >= r.ResumeFrame)
+            if (!r.IsDone && r.Wait == WaitKind.EndOfFrame && _world.Time.FrameCount >= r.ResumeFrame && (!paused || RunsWhilePaused(r)))
             {
                 Advance(r);
             }
@@ -119,6 +121,11 @@ public sealed class RoutineScheduler
         _inEndOfFramePass = false;
         Compact();
     }
+
+    private static bool RunsWhilePaused(Routine r) => r.Owner is { } owner && owner.GameObject.RunsWhilePausedInHierarchy;
+
+    // What runs while paused counts on the host's clock; the scene's waits skip the pauses.
+    private double RealClock(Routine r) => RunsWhilePaused(r) ? _world.Time.UnscaledSinceStart : _world.Time.UnpausedSinceStart;
 
     private bool CheckCondition(Routine r)
     {
@@ -194,7 +201,7 @@ public sealed class RoutineScheduler
                 break;
             case WaitForSecondsRealtime w:
                 r.Wait = WaitKind.RealTime;
-                r.ResumeAt = time.UnscaledSinceStart + w.Seconds;
+                r.ResumeAt = RealClock(r) + w.Seconds;
                 break;
             case WaitForEndOfFrame:
                 r.Wait = WaitKind.EndOfFrame;

@@ -88,10 +88,16 @@ public sealed class TimedCallScheduler
     internal void RunDue()
     {
         var time = _world.Time;
+        var paused = _world.App.IsPaused;
         var count = _calls.Count;
         for (var i = 0; i < count; i++)
         {
             var call = _calls[i];
+            if (paused && !call.Owner.GameObject.RunsWhilePausedInHierarchy)
+            {
+                continue;
+            }
+
             for (var n = 0; n < MaxCatchUpPerFrame && !call.Cancelled && time.FrameCount >= call.FirstFrame
                 && time.SinceStart >= call.Due - TimeState.Tolerance; n++)
             {

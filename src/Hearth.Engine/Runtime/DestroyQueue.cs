@@ -29,6 +29,9 @@ internal sealed class DestroyQueue
         _ => true,
     });
 
+    /// <summary>Forgets every delayed destroy: the world is closing and destroys everything now.</summary>
+    public void DropAllDelayed() => _delayed.Clear();
+
     public void Request(EngineObject target, float delaySeconds)
     {
         if (target.IsDestroyed || target.IsDestroyRequested)

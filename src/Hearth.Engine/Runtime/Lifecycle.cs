@@ -208,10 +208,18 @@ internal sealed class Lifecycle
 
         _startBatch.AddRange(_startQueue);
         _startQueue.Clear();
+        var paused = _world.App.IsPaused;
         foreach (var b in _startBatch)
         {
             if (b.Started || b.IsDestroyed)
             {
+                continue;
+            }
+
+            if (paused && !b.GameObject.RunsWhilePausedInHierarchy)
+            {
+                // Starts with its first update, after the resume.
+                _startQueue.Add(b);
                 continue;
             }
 
@@ -237,11 +245,12 @@ internal sealed class Lifecycle
 
     public void RunFixedUpdates()
     {
+        var paused = _world.App.IsPaused;
         var count = _fixedUpdates.Count;
         for (var i = 0; i < count; i++)
         {
             var b = _fixedUpdates[i];
-            if (!b.Started || !b.EnableCalled || b.IsDestroyed)
+            if (!b.Started || !b.EnableCalled || b.IsDestroyed || (paused && !b.GameObject.RunsWhilePausedInHierarchy))
             {
                 continue;
             }
@@ -260,11 +269,12 @@ internal sealed class Lifecycle
     public void RunUpdates(Callbacks which)
     {
         var list = which == Callbacks.Update ? _updates : _lateUpdates;
+        var paused = _world.App.IsPaused;
         var count = list.Count;
         for (var i = 0; i < count; i++)
         {
             var b = list[i];
-            if (!b.Started || !b.EnableCalled || b.IsDestroyed)
+            if (!b.Started || !b.EnableCalled || b.IsDestroyed || (paused && !b.GameObject.RunsWhilePausedInHierarchy))
             {
                 continue;
             }

@@ -34,17 +34,23 @@ public sealed class TimeState
     /// <summary>Scaled seconds of this frame (0.02 inside a fixed step).</summary>
     public float DeltaTime => InFixedStep ? FixedDeltaTime : FrameDelta;
 
-    /// <summary>Scaled seconds of this frame, outside fixed steps too.</summary>
+    /// <summary>Scaled seconds of this frame, outside fixed steps too; 0 in a frame that began paused.</summary>
     public float FrameDelta { get; private set; }
 
-    /// <summary>Real seconds of this frame, uncapped.</summary>
+    /// <summary>Real seconds of this frame, uncapped; while paused too, for what runs then.</summary>
     public float UnscaledDeltaTime { get; private set; }
 
     /// <summary>Scaled seconds since the world started, at the start of this frame.</summary>
     public double SinceStart { get; private set; }
 
-    /// <summary>Real seconds since the world started.</summary>
+    /// <summary>Real seconds since the world started, pauses included: the host's clock.</summary>
     public double UnscaledSinceStart { get; private set; }
+
+    /// <summary>
+    /// Real seconds the world has run unpaused. Real-time waits of the scene count on it, so a
+    /// pause neither runs them down nor lets them all fall due at once on resume.
+    /// </summary>
+    public double UnpausedSinceStart { get; private set; }
 
     /// <summary>Scaled seconds of fixed steps run so far.</summary>
     public double FixedTime { get; private set; }
@@ -55,12 +61,20 @@ public sealed class TimeState
     /// <summary>True while fixed steps run.</summary>
     public bool InFixedStep { get; internal set; }
 
-    internal void BeginFrame(double realDelta)
+    internal void BeginFrame(double realDelta, bool paused)
     {
         realDelta = Math.Max(0.0, realDelta);
         FrameCount++;
         UnscaledDeltaTime = (float)realDelta;
         UnscaledSinceStart += realDelta;
+        if (paused)
+        {
+            // Game time stands still; nothing is owed to the fixed steps on resume.
+            FrameDelta = 0f;
+            return;
+        }
+
+        UnpausedSinceStart += realDelta;
         var scaled = Math.Min(realDelta, MaximumDeltaTime) * _timeScale;
         FrameDelta = (float)scaled;
         SinceStart += scaled;

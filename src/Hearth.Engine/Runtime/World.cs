@@ -19,17 +19,15 @@ public sealed class World : IDisposable
     [ThreadStatic]
     private static World? _current;
 
-    private readonly List<(FramePhase Phase, int Order, IWorldSystem System)> _systems = [];
-
-    // Systems run from this copy, so one added or removed while systems run takes effect next phase.
-    private (FramePhase Phase, int Order, IWorldSystem System)[] _systemsToRun = [];
     private readonly Dictionary<Type, object> _services = [];
+    private readonly SystemRow[] _systems;
     private readonly bool _rethrow;
     private readonly double _flushInterval;
     private readonly Lifecycle _lifecycle;
     private readonly DestroyQueue _destroys;
     private double _lastFlush;
     private bool _disposed;
+    private bool _shutDown;
 
     /// <summary>Builds a world and installs it for the calling thread.</summary>
     public World(WorldOptions? options = null)
@@ -47,6 +45,7 @@ public sealed class World : IDisposable
         WallClock = options.WallClock?.Invoke(this) ?? new SystemWallClock();
         _rethrow = options.RethrowExceptions;
         _flushInterval = options.StoreFlushInterval;
+        _systems = DeclareSystems();
         MakeCurrent();
     }
 
@@ -100,24 +99,42 @@ public sealed class World : IDisposable
     /// <summary>Installs this world for the calling thread.</summary>
     public void MakeCurrent() => _current = this;
 
-    /// <summary>Adds an engine system that runs at <paramref name="phase"/>; lower orders run first.</summary>
-    public void AddSystem(FramePhase phase, IWorldSystem system, int order = 0)
+    /// <summary>
+    /// Puts <paramref name="system"/> into one of the table's outside rows
+    /// (<see cref="FrameSlot.ServicePump"/> or <see cref="FrameSlot.Renderer"/>), replacing what
+    /// was there; null empties it. Takes effect at the row's next run.
+    /// </summary>
+    public void Plug(FrameSlot slot, IWorldSystem? system)
     {
-        var index = _systems.Count;
-        while (index > 0 && _systems[index - 1].Order > order)
+        foreach (var row in _systems)
         {
-            index--;
+            if (row.Slot == slot)
+            {
+                if (!row.Pluggable)
+                {
+                    throw new InvalidOperationException($"The {slot} row is the engine's own.");
+                }
+
+                row.System = system;
+                return;
+            }
         }
 
-        _systems.Insert(index, (phase, order, system));
-        _systemsToRun = [.. _systems];
+        throw new ArgumentOutOfRangeException(nameof(slot), slot, "No such row in the system table.");
     }
 
-    /// <summary>Removes an engine system from every phase.</summary>
-    public void RemoveSystem(IWorldSystem system)
+    /// <summary>The system in <paramref name="slot"/>'s row, or null when an outside row is empty.</summary>
+    public IWorldSystem? SystemIn(FrameSlot slot)
     {
-        _systems.RemoveAll(s => ReferenceEquals(s.System, system));
-        _systemsToRun = [.. _systems];
+        foreach (var row in _systems)
+        {
+            if (row.Slot == slot)
+            {
+                return row.System;
+            }
+        }
+
+        return null;
     }
 
     /// <summary>A per-world service, created by <paramref name="create"/> on first use.</summary>
@@ -140,19 +157,22 @@ public sealed class World : IDisposable
     /// <summary>
     /// Runs one frame: input and pointer events → fixed steps (FixedUpdate, physics) → Start →
     /// timed calls → Update → routines → tweens → LateUpdate → render → end-of-frame routines →
-    /// scene load → after-frame systems. Destroys take effect after each phase, before rendering.
+    /// scene load. Destroys take effect after each phase, before rendering. While the application
+    /// is paused, game time stands still and only objects that run while paused (and the systems
+    /// marked so in the table) get their callbacks.
     /// </summary>
     /// <param name="realDeltaSeconds">Real seconds since the previous frame.</param>
     public void Step(double realDeltaSeconds)
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
         MakeCurrent();
-        Time.BeginFrame(realDeltaSeconds);
+        Time.BeginFrame(realDeltaSeconds, App.IsPaused);
         Input.BeginFrame();
         RunSystems(FramePhase.Input);
         _destroys.Flush();
 
-        var steps = Time.TakeFixedSteps();
+        // A pause that came in with the input (an ad opening) already holds this frame.
+        var steps = App.IsPaused ? 0 : Time.TakeFixedSteps();
         for (var s = 0; s < steps; s++)
         {
             Time.InFixedStep = true;
@@ -180,13 +200,16 @@ public sealed class World : IDisposable
         Routines.RunEndOfFramePass();
         _destroys.Flush();
 
+        // The new scene's objects wake and start now, so between frames (where a script looks and
+        // the next input lands) and in the first frame drawn it is never as it was built.
         var scene = Scenes.TakePendingLoad();
         if (scene is not null)
         {
             LoadNow(scene);
+            _lifecycle.RunStarts();
+            _destroys.Flush();
         }
 
-        RunSystems(FramePhase.AfterFrame);
         AutoFlushStore();
         Objects.Compact();
         _lifecycle.Compact();
@@ -228,7 +251,13 @@ public sealed class World : IDisposable
         }
     }
 
-    /// <summary>Tells every active behaviour that the application paused (true) or resumed (false); pausing flushes the store.</summary>
+    /// <summary>
+    /// Pauses (true) or resumes (false) the application, as a full-screen ad or a lost window
+    /// focus does: every active behaviour is told, pausing flushes the store and releases held
+    /// input. While paused, game time stands still: no fixed steps, Start, Update, LateUpdate,
+    /// timed calls, routines, tweens or animation of the scene, and its scaled and real-time waits
+    /// resume where they were. Objects marked <see cref="GameObject.RunsWhilePaused"/> go on.
+    /// </summary>
     public void SetApplicationPaused(bool paused)
     {
         MakeCurrent();
@@ -246,6 +275,7 @@ public sealed class World : IDisposable
 
         _lifecycle.BroadcastPause(paused);
         _destroys.Flush();
+        App.RaisePauseChanged(paused);
     }
 
     /// <summary>Asks to quit: flushes the store and raises the quitting event; the host closes after this frame.</summary>
@@ -253,6 +283,38 @@ public sealed class World : IDisposable
     {
         SaveStore();
         App.RequestQuit();
+    }
+
+    /// <summary>
+    /// Ends the run, as the host does once after its last frame however the run ended: quit is
+    /// requested if it was not (the quitting event), then every object, persistent ones too, is
+    /// disabled and destroyed in the engine's order (OnDisable, then OnDestroy), then the store
+    /// is saved, so whatever those callbacks settle is kept. Later calls do nothing.
+    /// </summary>
+    public void Shutdown()
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        if (_shutDown)
+        {
+            return;
+        }
+
+        _shutDown = true;
+        MakeCurrent();
+        App.RequestQuit();
+        foreach (var go in Objects.All)
+        {
+            if (!go.IsDestroyed && go.Transform.Parent is null)
+            {
+                _destroys.Request(go, 0f);
+            }
+        }
+
+        _destroys.DropAllDelayed();
+        _destroys.Flush();
+        Objects.Compact();
+        _lifecycle.Compact();
+        SaveStore();
     }
 
     /// <summary>The first active object with the tag, in creation order.</summary>
@@ -351,14 +413,32 @@ public sealed class World : IDisposable
         _destroys.Flush();
     }
 
+    // The one table of the frame's systems: their phase, their order within it, and whether they
+    // run while the application is paused. Made with the world, so the order never depends on
+    // which system a scene happened to touch first.
+    private SystemRow[] DeclareSystems() =>
+    [
+        new(FramePhase.Input, FrameSlot.Pointer, UI.Pointer.EventSystem.Of(this), runsWhilePaused: true),
+        new(FramePhase.Input, FrameSlot.ServicePump, null, runsWhilePaused: true, pluggable: true),
+        new(FramePhase.Input, FrameSlot.Audio, Audio.AudioRuntime.For(this), runsWhilePaused: true),
+        new(FramePhase.FixedStep, FrameSlot.Physics, Physics.PhysicsWorld.Of(this), runsWhilePaused: false),
+        new(FramePhase.FixedStep, FrameSlot.Physics2D, Physics.PhysicsWorld2D.Of(this), runsWhilePaused: false),
+        new(FramePhase.Animate, FrameSlot.Tweens, Tweening.TweenRunner.Of(this), runsWhilePaused: true),
+        new(FramePhase.Animate, FrameSlot.Animators, Animation.AnimatorSystem.For(this), runsWhilePaused: false),
+        new(FramePhase.Animate, FrameSlot.Particles, Rendering.RenderWorld.Of(this), runsWhilePaused: false),
+        new(FramePhase.Render, FrameSlot.Renderer, null, runsWhilePaused: true, pluggable: true),
+    ];
+
     private void RunSystems(FramePhase phase)
     {
-        var systems = _systemsToRun;
+        var paused = App.IsPaused;
+        var systems = _systems;
         for (var i = 0; i < systems.Length; i++)
         {
-            if (systems[i].Phase == phase)
+            var row = systems[i];
+            if (row.Phase == phase && row.System is { } system && (row.RunsWhilePaused || !paused))
             {
-                systems[i].System.Run(phase);
+                system.Run(phase);
             }
         }
     }

@@ -1,29 +1,29 @@
 namespace Hearth.Engine.Testing;
 
 /// <summary>
-/// Measures what a repeated frame allocates once it has settled. The runtime can pay a one-off
-/// cost on the test thread at an unpredictable moment (seen once under heavy parallel load), so
-/// a few back-to-back windows are measured and the first clean one wins. A real per-frame or
-/// periodic allocation shows in every window and still fails.
+/// Measures what a repeated frame allocates in steady state, by the rule of
+/// <see cref="AllocationMeter"/>: every window must be clean, and only a window during which a
+/// garbage collection ran is measured again. An allocation that comes back more rarely than one
+/// window still fails, as long as the whole stretch (frames × windows) is longer than its period.
 /// </summary>
 public static class SteadyStateAllocations
 {
-    /// <summary>Bytes allocated on this thread by the cleanest window of <paramref name="frames"/> calls of <paramref name="frame"/>.</summary>
+    /// <summary>
+    /// Bytes allocated on this thread by the first window of <paramref name="frames"/> calls of
+    /// <paramref name="frame"/> that allocated with no collection running, or 0 when all
+    /// <paramref name="windows"/> windows allocated nothing.
+    /// </summary>
     public static long Measure(Action frame, int frames, int windows = 3)
     {
         ArgumentNullException.ThrowIfNull(frame);
-        var best = long.MaxValue;
-        for (var w = 0; w < windows && best > 0; w++)
+        var meter = new AllocationMeter(frames, windows);
+        meter.Begin();
+        while (!meter.Done)
         {
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            for (var i = 0; i < frames; i++)
-            {
-                frame();
-            }
-
-            best = Math.Min(best, GC.GetAllocatedBytesForCurrentThread() - before);
+            frame();
+            meter.FrameDone();
         }
 
-        return best;
+        return meter.Bytes;
     }
 }

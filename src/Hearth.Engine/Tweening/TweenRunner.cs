@@ -5,9 +5,10 @@ namespace Hearth.Engine.Tweening;
 
 /// <summary>
 /// Steps every live tween of one world in the frame's tween phase (after routines, before
-/// LateUpdate), by the frame's scaled seconds or, for real-time tweens, its real seconds. Kills
+/// LateUpdate), by the frame's scaled seconds or, for real-time tweens, its real seconds; while
+/// the application is paused, only tweens of objects that run while paused. Kills
 /// the tweens of destroyed objects and components; a tween whose step throws is reported and
-/// killed. Created on first use; one per world.
+/// killed. One per world.
 /// </summary>
 public sealed class TweenRunner : IWorldSystem
 {
@@ -18,7 +19,6 @@ public sealed class TweenRunner : IWorldSystem
     private TweenRunner(World world)
     {
         _world = world;
-        world.AddSystem(FramePhase.Animate, this);
         world.ObjectDestroyed += OnObjectDestroyed;
         world.ComponentDestroyed += OnComponentDestroyed;
     }
@@ -28,7 +28,7 @@ public sealed class TweenRunner : IWorldSystem
 
     internal int FrameCount => _world.Time.FrameCount;
 
-    /// <summary>The runner of <paramref name="world"/>, created and registered on first use.</summary>
+    /// <summary>The runner of <paramref name="world"/>, made with the world's system table.</summary>
     public static TweenRunner Of(World world) => world.Service(static w => new TweenRunner(w));
 
     /// <summary>Kills every live tween whose target is <paramref name="target"/>, at once; returns how many.</summary>
@@ -55,13 +55,14 @@ public sealed class TweenRunner : IWorldSystem
         var frame = time.FrameCount;
         var scaled = time.FrameDelta;
         var real = time.UnscaledDeltaTime;
+        var paused = _world.App.IsPaused;
 
         // Tweens made by callbacks join the end of the list and wait for the next frame anyway.
         var count = _tweens.Count;
         for (var i = 0; i < count; i++)
         {
             var tween = _tweens[i];
-            if (!tween.IsPlaying)
+            if (!tween.IsPlaying || (paused && !RunsWhilePaused(tween.Target)))
             {
                 continue;
             }
@@ -82,6 +83,13 @@ public sealed class TweenRunner : IWorldSystem
     }
 
     internal void Add(Tween tween) => _tweens.Add(tween);
+
+    private static bool RunsWhilePaused(EngineObject? target) => target switch
+    {
+        GameObject go => go.RunsWhilePausedInHierarchy,
+        Component c => c.GameObject.RunsWhilePausedInHierarchy,
+        _ => false,
+    };
 
     internal void OnKilled() => _killedSinceCompact++;
 

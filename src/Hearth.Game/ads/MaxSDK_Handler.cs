@@ -84,16 +84,18 @@ public sealed class MaxSDK_Handler : Behaviour
 
     public void LoadInterstitial() => Sdk.LoadInterstitial(maxID.InterstitialadUnitId);
 
-    public void ShowRewardedAd(RewardUserDelegate? callback)
+    /// <summary>Shows the rewarded video when one is loaded; false (and nothing asked) when none is.</summary>
+    public bool ShowRewardedAd(RewardUserDelegate? callback)
     {
         if (!Sdk.IsRewardedReady(maxID.RewardadUnitId))
         {
-            return;
+            return false;
         }
 
         NotifyReward = callback;
         AdShowing = true;
         Sdk.ShowRewarded(maxID.RewardadUnitId, Placement);
+        return true;
     }
 
     public void LoadRewardedAd() => Sdk.LoadRewarded(maxID.RewardadUnitId);

@@ -13,6 +13,9 @@ namespace Hearth.Game;
 /// </summary>
 public static class CharacterFactory
 {
+    /// <summary>Radius of a character's body capsule in metres.</summary>
+    public const float BodyRadius = 0.28f;
+
     /// <summary>Float parameters of a character's animator.</summary>
     public static readonly string[] FloatParameters = ["Forward", "Turn", "Jump", "JumpLeg"];
 
@@ -35,7 +38,7 @@ public static class CharacterFactory
         var body = root.AddComponent<Rigidbody>();
         body.Mass = 60f;
         var capsule = root.AddComponent<CapsuleCollider>();
-        capsule.Radius = 0.28f;
+        capsule.Radius = BodyRadius;
         capsule.Height = 1.7f;
         capsule.Center = new Vector3(0f, 0.85f, 0f);
         var motor = root.AddComponent<ThirdPersonCharacter>();

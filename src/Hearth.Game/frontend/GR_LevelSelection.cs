@@ -253,6 +253,12 @@ public sealed class GR_LevelSelection : Behaviour
     {
         if (_ModeData[modeID].levelBased)
         {
+            // The one card serves every mode: its video overlays take the open mode's keys first.
+            foreach (var overlay in LevelsPanel.GetComponentsInChildren<videoLevel>(includeInactive: true))
+            {
+                overlay.ShowMode(modeID);
+            }
+
             ModeSelection.SetActive(false);
             LevelSelection.SetActive(true);
             levelSelectionID = modeID;

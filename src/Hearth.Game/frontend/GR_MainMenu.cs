@@ -4,6 +4,7 @@ using Hearth.Engine.Objects;
 using Hearth.Engine.Runtime;
 using Hearth.Engine.Storage;
 using Hearth.Engine.UI;
+using Hearth.Sdk.Mediation;
 
 namespace Hearth.Game;
 
@@ -16,6 +17,9 @@ public sealed class GR_MainMenu : Behaviour
     /// <summary>Coins the bonus video pays.</summary>
     public const int BonusCoins = 200;
 
+    /// <summary>What the coin offer says while no video can be shown.</summary>
+    public const string NoVideo = "No video right now, try again soon";
+
     public Scenes NextScene;
     public GameObject SettingDialogue = null!;
     public GameObject ExitDialogue = null!;
@@ -27,8 +31,14 @@ public sealed class GR_MainMenu : Behaviour
     public GameObject Camera = null!;
     public GameObject Spin_AndWin = null!;
 
+    /// <summary>The offer's line that says there is no video when the bonus cannot be shown; null without one.</summary>
+    public Text? offerMessage;
+
     // Made once: the ad handler keeps the callback, and a fresh delegate per press would allocate.
     private MaxSDK_Handler.RewardUserDelegate? _bonus;
+
+    // The rewarded events this offer listens to while its video is on the way, or null.
+    private AdFormatEvents? _waitingFor;
 
     /// <summary>The most recently created menu controller of the running world.</summary>
     public static GR_MainMenu? instance
@@ -64,15 +74,28 @@ public sealed class GR_MainMenu : Behaviour
         Application.Quit();
     }
 
+    /// <summary>
+    /// The coin offer's button: asks for the bonus video. The offer goes once the video is on
+    /// screen; while none can be shown (none loaded, no ad handler, the show failed) it stays,
+    /// button and all, and says so, so a press never costs the player the offer.
+    /// </summary>
     public void doubleRewardBtn()
     {
-        if (MaxSDK_Handler.Live is { } ads)
+        if (_waitingFor is not null)
         {
-            _bonus ??= doubleTheReward2;
-            ads.ShowRewardedAd(_bonus);
+            return;
         }
 
-        GameObject.SetActive(false);
+        _bonus ??= doubleTheReward2;
+        if (MaxSDK_Handler.Live is { } ads && ads.ShowRewardedAd(_bonus))
+        {
+            _waitingFor = AdMediation.Current.Rewarded;
+            _waitingFor.Displayed += OnBonusDisplayed;
+            _waitingFor.DisplayFailed += OnBonusDisplayFailed;
+            return;
+        }
+
+        SayNoVideo();
     }
 
     public void doubleTheReward2()
@@ -108,6 +131,38 @@ public sealed class GR_MainMenu : Behaviour
     }
 
     protected override void Awake() => instance = this;
+
+    protected override void OnDestroy() => StopWaiting();
+
+    private void OnBonusDisplayed(string adUnitId, AdInfo ad)
+    {
+        StopWaiting();
+        GameObject.SetActive(false);
+    }
+
+    private void OnBonusDisplayFailed(string adUnitId, AdError error, AdInfo ad)
+    {
+        StopWaiting();
+        SayNoVideo();
+    }
+
+    private void StopWaiting()
+    {
+        if (_waitingFor is { } events)
+        {
+            events.Displayed -= OnBonusDisplayed;
+            events.DisplayFailed -= OnBonusDisplayFailed;
+            _waitingFor = null;
+        }
+    }
+
+    private void SayNoVideo()
+    {
+        if (offerMessage is not null)
+        {
+            offerMessage.Value = NoVideo;
+        }
+    }
 
     protected override void Start()
     {

@@ -13,6 +13,9 @@ public sealed class videoLevel : Behaviour
     public int ID;
     public Button btn = null!;
 
+    /// <summary>The level number of the button it covers; with the open mode it gives <see cref="ID"/>.</summary>
+    public int levelNumber;
+
     private Button? _own;
 
     private string Key => Keys.VideoLevel(ID);
@@ -26,6 +29,19 @@ public sealed class videoLevel : Behaviour
         KeyValueStore.SetInt(Key, Keys.Done);
         btn.Interactable = true;
         GameObject.SetActive(false);
+    }
+
+    /// <summary>
+    /// Takes the ID of this level in mode <paramref name="modeIndex"/>, as the one level card
+    /// shows another mode; an overlay already showing hides when that mode's level is open.
+    /// </summary>
+    public void ShowMode(int modeIndex)
+    {
+        ID = LevelSelectionBuilder.VideoUnlockId(modeIndex, levelNumber);
+        if (GameObject.ActiveSelf && KeyValueStore.GetInt(Key, 0) == Keys.Done)
+        {
+            GameObject.SetActive(false);
+        }
     }
 
     protected override void OnEnable()

@@ -1,7 +1,5 @@
-using System.Collections;
 using Hearth.Engine.Objects;
 using Hearth.Engine.Physics;
-using Hearth.Engine.Routines;
 
 namespace Hearth.Game;
 
@@ -9,11 +7,14 @@ namespace Hearth.Game;
 public sealed class Dooropen : Behaviour
 {
     public const float OpenSeconds = 6f;
-    private static readonly WaitForSeconds OpenWait = new(OpenSeconds);
 
     public GameObject door = null!;
     public GameObject door_anim = null!;
     public GameObject trigger = null!;
+
+    // Scaled time at which the door shuts, or below zero while it is shut. A plain timer rather
+    // than a routine, so a mother standing in the doorway (the door opening every 6 s) costs nothing.
+    private double _closeAt = -1.0;
 
     protected override void OnTriggerEnter(Collider other)
     {
@@ -25,14 +26,28 @@ public sealed class Dooropen : Behaviour
         door.SetActive(false);
         door_anim.SetActive(true);
         trigger.SetActive(false);
-        StartRoutine(CloseLater());
+        _closeAt = World.Time.SinceStart + OpenSeconds;
     }
 
-    private IEnumerator CloseLater()
+    protected override void Update()
     {
-        yield return OpenWait;
+        if (_closeAt < 0.0 || World.Time.SinceStart < _closeAt - 1e-7)
+        {
+            return;
+        }
+
+        _closeAt = -1.0;
         door.SetActive(true);
         trigger.SetActive(true);
         door_anim.SetActive(false);
+    }
+
+    protected override void OnDisable()
+    {
+        // Hidden, the door forgets its closing, as a stopped wait would.
+        if (!GameObject.ActiveInHierarchy)
+        {
+            _closeAt = -1.0;
+        }
     }
 }

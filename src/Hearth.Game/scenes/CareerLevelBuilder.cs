@@ -82,6 +82,11 @@ internal sealed class CareerLevelBuilder
             throw new InvalidOperationException($"Career level {index + 1} has no checkpoints.");
         }
 
+        if (CheckpointSpacing.Crowded(steps, name => Anchor(name).Position) is { } crowded)
+        {
+            throw new InvalidOperationException($"Career level {index + 1}: {crowded}");
+        }
+
         var checkpoints = new GameObject[steps.Length];
         for (var i = 0; i < steps.Length; i++)
         {

@@ -26,12 +26,12 @@ public static class CareerLevels
                 new(TakePacifier, "PacifierSpot", Rest: "PacifierAtRest", Held: "PacifierCarried"),
                 new(GivePacifier, "Cot", Held: "PacifierCarried", Placed: "PacifierInCot"),
             ]),
-        new("Breakfast Rush", "Carry the breakfast tray from the stove to the table, then bring the juice.",
+        new("Breakfast Rush", "Carry the breakfast tray from the stove to the table, then bring the juice from the counter by the fridge.",
             "MotherSpawn", "DogSpawn", 3, 0, 0, 0,
             [
                 new(Grab, "Stove", Rest: "TrayAtRest", Held: "TrayCarried"),
                 new(Drop, "DiningTable", Held: "TrayCarried", Placed: "TrayOnTable"),
-                new(LiftTray, "BreakfastCounter", Rest: "JuiceAtRest", Held: "JuiceCarried"),
+                new(LiftTray, "LunchBoxSpot", Rest: "JuiceAtRest", Held: "JuiceCarried"),
                 new(SetTray, "DiningTable", Held: "JuiceCarried", Placed: "JuiceOnTable"),
             ]),
         new("Sparkling Pots", "The pots from last night are waiting. Take them to the sink, wash them and put them away.",
@@ -54,7 +54,7 @@ public static class CareerLevels
             [
                 new(Gather, "LunchBoxSpot", Rest: "LunchBoxAtRest"),
                 new(HandOver, "ChildSpot", While: "LunchBoxCarried"),
-                new(Cutscene, "FrontDoor", Scene: SchoolGoodbye),
+                new(Cutscene, "Room:Hallway", Scene: SchoolGoodbye),
                 new(Walk, "Sofa"),
             ]),
         new("Story Corner", "Books all over your son's room! Gather them up and put them back on the shelf.",

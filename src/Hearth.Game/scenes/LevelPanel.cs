@@ -128,7 +128,8 @@ internal static class LevelPanel
         Theme.Label("Watch", cover.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 14f), new Vector2(ButtonSide - 20f, 40f), "Watch", Theme.SmallSize, Theme.Cream, bold: true);
 
         var video = cover.GameObject.AddComponent<videoLevel>();
-        video.ID = number;
+        video.levelNumber = number;
+        video.ID = LevelSelectionBuilder.VideoUnlockId(GameModes.Career, number);
         video.btn = level;
     }
 

@@ -10,8 +10,16 @@ public static class LevelSelectionBuilder
 
     public const int LevelCount = 10;
 
-    /// <summary>Level numbers whose button carries a video-unlock overlay; the overlay's ID is the number.</summary>
+    /// <summary>Level numbers whose button carries a video-unlock overlay.</summary>
     public static readonly int[] VideoLevels = [4, 8];
+
+    /// <summary>
+    /// The ID of the video unlock of level <paramref name="levelNumber"/> in mode
+    /// <paramref name="modeIndex"/>, which names its key ("ID" and the ID): every mode has its
+    /// own ten, so a video opens the level in the mode it was watched for only. The career's are
+    /// the level numbers themselves, as saves already hold them.
+    /// </summary>
+    public static int VideoUnlockId(int modeIndex, int levelNumber) => (modeIndex * LevelCount) + levelNumber;
 
     /// <summary>The modes in mode-index order, with what their card shows.</summary>
     public static readonly ModeCard[] Modes =

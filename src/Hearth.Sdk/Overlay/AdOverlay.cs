@@ -64,6 +64,9 @@ internal sealed class AdOverlay(World world)
             _canvas.SortOrder = SortOrder;
             _canvas.ReferenceResolution = new Vector2(1920f, 1080f);
             EngineObject.DontDestroyOnLoad(rect.GameObject);
+
+            // The ads go on while the game under them is paused by them.
+            rect.GameObject.RunsWhilePaused = true;
         }
 
         return _canvas.Transform;

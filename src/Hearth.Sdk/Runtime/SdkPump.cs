@@ -16,13 +16,13 @@ public sealed class SdkPump : IWorldSystem
     private SdkPump(World world)
     {
         _world = world;
-        world.AddSystem(FramePhase.Input, this, order: 1000);
+        world.Plug(FrameSlot.ServicePump, this);
     }
 
     /// <summary>Answers still waiting.</summary>
     public int Count => _pending.Count;
 
-    /// <summary>The pump of <paramref name="world"/>, added to its frame on first use.</summary>
+    /// <summary>The pump of <paramref name="world"/>, plugged into its frame on first use.</summary>
     public static SdkPump Of(World world) => world.Service(static w => new SdkPump(w));
 
     /// <summary>Runs <paramref name="action"/> at the first frame at least <paramref name="delaySeconds"/> of real time from now.</summary>

@@ -1,6 +1,7 @@
 using Hearth.Desktop.Audio;
 using Hearth.Desktop.Tests.Support;
 using Hearth.Engine.Audio;
+using Hearth.Engine.Testing;
 
 namespace Hearth.Desktop.Tests.Audio;
 
@@ -51,13 +52,8 @@ public class AudioAllocationTests
             Frame(f);
         }
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var f = 60; f < 600; f++)
-        {
-            Frame(f);
-        }
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        var next = 60;
+        Assert.Equal(0, SteadyStateAllocations.Measure(() => Frame(next++), frames: 180));
         Assert.Equal(10, rig.Audio.Backend!.VoiceCount);
         Assert.True(aliases[0].Plays > 50);
     }

@@ -1,12 +1,13 @@
 using Hearth.Engine.Audio;
 using Hearth.Engine.Objects;
 using Hearth.Engine.Runtime;
+using Hearth.Engine.Testing;
 
 namespace Hearth.Desktop.Tests.Audio;
 
 /// <summary>
 /// A scene of steady sound: looping tones, a streamed theme and a click every few frames. It
-/// counts what the frames between <see cref="FirstMeasured"/> and <see cref="LastMeasured"/> allocate.
+/// measures what its frames from <see cref="FirstMeasured"/> on allocate.
 /// </summary>
 internal sealed class SoundDemo : Behaviour
 {
@@ -16,12 +17,11 @@ internal sealed class SoundDemo : Behaviour
 
     private AudioSource _effects = null!;
     private AudioClip _click = null!;
-    private long _startBytes;
 
-    /// <summary>Bytes allocated over the measured frames, once they have run; -1 before.</summary>
-    public long AllocatedBytes { get; private set; } = -1;
+    /// <summary>What the frames from <see cref="FirstMeasured"/> on allocate: four windows of 60 frames, done by <see cref="LastMeasured"/> unless a collection spoiled one.</summary>
+    public AllocationMeter Meter { get; } = new(frames: 60, windows: 4);
 
-    /// <summary>True when the application was paused in any measured frame: held one-shots pile up then, and that allocates.</summary>
+    /// <summary>True when the application paused while measuring: the world stops then, and held one-shots pile up.</summary>
     public bool PausedWhileMeasured { get; private set; }
 
     public static SoundDemo Build(string themePath)
@@ -52,18 +52,21 @@ internal sealed class SoundDemo : Behaviour
             _effects.PlayOneShot(_click, 0.5f);
         }
 
-        if (frame >= FirstMeasured && frame <= LastMeasured && World.App.IsPaused)
-        {
-            PausedWhileMeasured = true;
-        }
-
         if (frame == FirstMeasured)
         {
-            _startBytes = GC.GetAllocatedBytesForCurrentThread();
+            Meter.Begin();
         }
-        else if (frame == LastMeasured)
+        else if (Meter.Started)
         {
-            AllocatedBytes = GC.GetAllocatedBytesForCurrentThread() - _startBytes;
+            Meter.FrameDone();
+        }
+    }
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused && Meter.Started && !Meter.Done)
+        {
+            PausedWhileMeasured = true;
         }
     }
 }

@@ -3,6 +3,7 @@ using Hearth.Desktop.Audio;
 using Hearth.Desktop.Hosting;
 using Hearth.Desktop.Options;
 using Hearth.Desktop.Tests.Support;
+using Hearth.Engine.Runtime;
 using Xunit.Abstractions;
 
 namespace Hearth.Desktop.Tests.Audio;
@@ -20,10 +21,13 @@ public class WindowedSoundTests(ITestOutputHelper output, DisplayFixture display
         var device = NullAlsaOutput.IsPossible;
         using var alsa = device ? new NullAlsaOutput() : null;
         SoundDemo? demo = null;
-        string[] args = ["--frames", (SoundDemo.LastMeasured + 1).ToString(CultureInfo.InvariantCulture), "--data-dir", temp.File("data"), "--scene", SoundDemo.Scene];
+        
+        // Room for windows measured again after a collection; the run ends once the meter is done.
+        string[] args = ["--frames", (SoundDemo.LastMeasured + 600).ToString(CultureInfo.InvariantCulture), "--data-dir", temp.File("data"), "--scene", SoundDemo.Scene];
         var options = HostOptionsParser.Parse(args, () => throw new InvalidOperationException("no default in tests")).Options! with
         {
             RegisterScenes = w => w.Scenes.Register(SoundDemo.Scene, () => demo = SoundDemo.Build(theme)),
+            Watcher = new UntilMeasured(() => demo),
         };
 
         Assert.Equal(0, DesktopHost.Run(options));
@@ -31,8 +35,14 @@ public class WindowedSoundTests(ITestOutputHelper output, DisplayFixture display
         var log = File.ReadAllText(temp.File("data", "logs", "hearth.log"));
         Assert.Contains(device ? "Sound plays on the default output device." : "the game runs silent.", log, StringComparison.Ordinal);
         Assert.DoesNotContain(" WRN ", log, StringComparison.Ordinal);
-        output.WriteLine($"Frames {SoundDemo.FirstMeasured}..{SoundDemo.LastMeasured} in a window{(device ? " with sound on a null output" : ", silent")}: {demo!.AllocatedBytes} bytes allocated.");
+        output.WriteLine($"{demo!.Meter.FramesMeasured} frames from {SoundDemo.FirstMeasured} on in a window{(device ? " with sound on a null output" : ", silent")}: {demo.Meter.Bytes} bytes allocated, {demo.Meter.Repeats} windows measured again.");
         Assert.False(demo.PausedWhileMeasured, "The window lost focus during the measured frames (another window on the display?), so the world paused instead of playing.");
-        Assert.Equal(0, demo.AllocatedBytes);
+        Assert.True(demo.Meter.Done, "the measured frames did not all run");
+        Assert.Equal(0, demo.Meter.Bytes);
+    }
+
+    private sealed class UntilMeasured(Func<SoundDemo?> demo) : IFrameWatcher
+    {
+        public bool Stepped(World world) => demo() is not { Meter.Done: true };
     }
 }

@@ -105,6 +105,36 @@ public class DesktopHostTests
         Assert.False(store.IsDirty);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void HoweverTheRunEnds_TheObjectsAreDisabledAndDestroyedBeforeTheLastSave(bool gameQuits)
+    {
+        using var temp = new TempFolder();
+        var store = new MemoryKeyValueStore();
+        var options = Parse("--headless", "--frames", "5", "--data-dir", temp.Path, "--scene", "Owed") with
+        {
+            CreateStore = (_, _) => store,
+            RegisterScenes = w => w.Scenes.Register("Owed", () =>
+            {
+                var owed = new GameObject("owed");
+                owed.AddComponent<SettlesOnTheWayOut>();
+                if (gameQuits)
+                {
+                    owed.AddComponent<QuitOnFifthFrame>();
+                }
+
+                EngineObject.DontDestroyOnLoad(new GameObject("kept").AddComponent<SettlesOnTheWayOut>().GameObject);
+            }),
+        };
+
+        Assert.Equal(0, DesktopHost.Run(options));
+
+        Assert.Equal(2, store.GetInt("disabled"));
+        Assert.Equal(2, store.GetInt("destroyed"));
+        Assert.False(store.IsDirty);
+    }
+
     [Fact]
     public void AFirstSceneThatThrows_EndsTheRunWithExitCode1_AndTheErrorInTheLog()
     {
@@ -142,5 +172,12 @@ public class DesktopHostTests
                 Application.Quit();
             }
         }
+    }
+
+    private sealed class SettlesOnTheWayOut : Behaviour
+    {
+        protected override void OnDisable() => KeyValueStore.SetInt("disabled", KeyValueStore.GetInt("disabled") + 1);
+
+        protected override void OnDestroy() => KeyValueStore.SetInt("destroyed", KeyValueStore.GetInt("destroyed") + 1);
     }
 }

@@ -4,6 +4,7 @@ using Hearth.Desktop.Rendering3D;
 using Hearth.Desktop.Tests.Support;
 using Hearth.Engine.Objects;
 using Hearth.Engine.Runtime;
+using Hearth.Engine.Testing;
 using Hearth.Game;
 using Hearth.Sdk.Settings;
 using Xunit.Abstractions;
@@ -71,9 +72,9 @@ public class FrameWatcherTests(ITestOutputHelper output)
 
         // From 1 s to 2.8 s its ring sweeps past two corners of its box, before the store's first flush.
         using var temp = new TempFolder();
-        long bytes = 0;
-        long last = 0;
-        var frames = 0;
+
+        // Short windows, as many as the stretch holds: the run ends at 2.8 s whatever the frame rate.
+        var meter = new AllocationMeter(frames: 10, windows: 100_000);
         World? world = null;
         var options = Options(temp, "--scene", LoadingSceneBuilder.Name, "--ads", "never") with
         {
@@ -85,25 +86,29 @@ public class FrameWatcherTests(ITestOutputHelper output)
             },
             Watcher = new Watch(w =>
             {
-                var now = GC.GetAllocatedBytesForCurrentThread();
                 if (w.Time.SinceStart > 1.0)
                 {
-                    bytes += now - last;
-                    frames++;
+                    if (!meter.Started)
+                    {
+                        meter.Begin();
+                    }
+                    else
+                    {
+                        meter.FrameDone();
+                    }
                 }
 
-                last = GC.GetAllocatedBytesForCurrentThread();
-                return w.Time.SinceStart < 2.8;
+                return w.Time.SinceStart < 2.8 && !meter.Done;
             }),
         };
 
         Assert.Equal(0, DesktopHost.Run(options));
 
-        output.WriteLine($"{bytes} bytes over {frames} frames");
-        Assert.True(frames > 0);
+        output.WriteLine($"{meter.Bytes} bytes; {meter.CleanWindows} clean windows of 10 frames, {meter.Repeats} measured again after a collection");
+        Assert.True(meter.CleanWindows >= 3, $"only {meter.CleanWindows} windows measured");
         Assert.Equal(LoadingSceneBuilder.Name, world!.Scenes.ActiveSceneName);
         Assert.True(world.ServiceOrNull<RenderStats>() is not null, "the frames were drawn");
-        Assert.Equal(0, bytes);
+        Assert.Equal(0, meter.Bytes);
     }
 
     private static HostOptions Options(TempFolder temp, params string[] args) =>

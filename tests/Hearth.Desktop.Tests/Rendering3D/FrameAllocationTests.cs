@@ -27,20 +27,17 @@ public class FrameAllocationTests(ITestOutputHelper output)
             window.Frame();
         }
 
-        long drawing = 0;
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 60; i < 300; i++)
-        {
-            t.Step();
-            Raylib.BeginDrawing();
-            var start = GC.GetAllocatedBytesForCurrentThread();
-            window.Renderer.Draw();
-            drawing += GC.GetAllocatedBytesForCurrentThread() - start;
-            Raylib.EndDrawing();
-        }
-
-        var whole = GC.GetAllocatedBytesForCurrentThread() - before;
-        output.WriteLine($"frames 60..300: {drawing} bytes in drawing, {whole} bytes in whole frames; {window.Stats.MeshDraws} mesh draws a frame");
+        // The drawing alone first, then whole frames, so a failure says which part allocates.
+        var drawing = SteadyStateAllocations.Measure(
+            () =>
+            {
+                Raylib.BeginDrawing();
+                window.Renderer.Draw();
+                Raylib.EndDrawing();
+            },
+            frames: 80);
+        var whole = SteadyStateAllocations.Measure(window.Frame, frames: 80);
+        output.WriteLine($"{drawing} bytes in drawing alone, {whole} bytes in whole frames; {window.Stats.MeshDraws} mesh draws a frame");
         Assert.Equal(0, drawing);
         Assert.Equal(0, whole);
         Assert.True(window.Stats.MeshDraws >= 6, "the scene did draw");

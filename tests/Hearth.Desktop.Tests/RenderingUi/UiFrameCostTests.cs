@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Hearth.Desktop.Hosting;
 using Hearth.Desktop.Platform;
+using Hearth.Engine.Testing;
 using Raylib_cs;
 using Xunit.Abstractions;
 
@@ -11,7 +12,6 @@ namespace Hearth.Desktop.Tests.RenderingUi;
 [Collection(WindowCollection.Name)]
 public class UiFrameCostTests(ITestOutputHelper output)
 {
-    private const int Frames = 600;
     private const int Warmup = 60;
 
     [SkippableFact]
@@ -24,17 +24,16 @@ public class UiFrameCostTests(ITestOutputHelper output)
         var ui = draw.Ui;
         world.Open("Busy", BusyScreen.Build);
 
-        long allocatedAtWarmup = 0;
-        long allocatedAtEnd = 0;
+        var meter = new AllocationMeter(frames: 180);
         long drawTicks = 0;
         long frameTicks = 0;
         var buildsAtWarmup = 0;
-        for (var frame = 1; frame <= Frames; frame++)
+        for (var frame = 1; frame < Warmup || !meter.Done; frame++)
         {
             if (frame == Warmup)
             {
-                allocatedAtWarmup = GC.GetAllocatedBytesForCurrentThread();
                 buildsAtWarmup = ui.Texts.Builds;
+                meter.Begin();
             }
 
             var start = Stopwatch.GetTimestamp();
@@ -44,31 +43,31 @@ public class UiFrameCostTests(ITestOutputHelper output)
             var drawStart = Stopwatch.GetTimestamp();
             ui.Draw(world.World);
             var drawEnd = Stopwatch.GetTimestamp();
-            if (frame == Frames)
-            {
-                allocatedAtEnd = GC.GetAllocatedBytesForCurrentThread();
-            }
-
-            if (frame == Frames && Environment.GetEnvironmentVariable("HEARTH_UI_SHOTS") is { Length: > 0 } keep)
-            {
-                ScreenCapture.SavePng(Path.Combine(keep, "busy.png"));
-            }
-
             Raylib.EndDrawing();
             if (frame >= Warmup)
             {
                 drawTicks += drawEnd - drawStart;
                 frameTicks += Stopwatch.GetTimestamp() - start;
+                meter.FrameDone();
             }
         }
 
-        var allocated = allocatedAtEnd - allocatedAtWarmup;
-        var measured = Frames - Warmup + 1;
-        output.WriteLine($"{ui.LastItemCount} graphics drawn a frame; over frames {Warmup}..{Frames}: {allocated} bytes allocated, " +
+        if (Environment.GetEnvironmentVariable("HEARTH_UI_SHOTS") is { Length: > 0 } keep)
+        {
+            world.Step();
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(WindowLoop.Background);
+            ui.Draw(world.World);
+            ScreenCapture.SavePng(Path.Combine(keep, "busy.png"));
+            Raylib.EndDrawing();
+        }
+
+        var measured = meter.FramesMeasured;
+        output.WriteLine($"{ui.LastItemCount} graphics drawn a frame; over {measured} frames after {Warmup}: {meter.Bytes} bytes allocated, " +
             $"UI draw {Milliseconds(drawTicks, measured):F2} ms a frame, whole frame {Milliseconds(frameTicks, measured):F2} ms, {ui.Texts.Builds - buildsAtWarmup} text layouts placed");
         Assert.InRange(ui.LastItemCount, 75, 100);
-        Assert.True(ui.Texts.Builds - buildsAtWarmup >= Frames - Warmup, "the changing labels were not laid out again");
-        Assert.Equal(0, allocated);
+        Assert.True(ui.Texts.Builds - buildsAtWarmup >= measured, "the changing labels were not laid out again");
+        Assert.Equal(0, meter.Bytes);
     }
 
     private static double Milliseconds(long ticks, int frames) => ticks * 1000.0 / Stopwatch.Frequency / frames;

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Hearth.Engine.Storage;
+using Hearth.Engine.Testing;
 using Xunit.Abstractions;
 
 namespace Hearth.Engine.Tests.Storage;
@@ -26,7 +27,6 @@ public sealed class StoreCostTests(ITestOutputHelper output) : IDisposable
             store.SetInt("frame", i);
         }
 
-        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         var best = TimeSpan.MaxValue;
         for (var run = 0; run < 3; run++)
         {
@@ -40,8 +40,9 @@ public sealed class StoreCostTests(ITestOutputHelper output) : IDisposable
             best = elapsed < best ? elapsed : best;
         }
 
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
-        output.WriteLine($"SetInt: {(double)allocated / (3 * Writes):F3} bytes and {best.TotalNanoseconds / Writes:F0} ns per write ({allocated} bytes over {3 * Writes} writes, best of 3 runs)");
+        var next = 0;
+        var allocated = SteadyStateAllocations.Measure(() => store.SetInt("frame", next++ % Writes), frames: Writes);
+        output.WriteLine($"SetInt: {allocated} bytes over the first window of {Writes} writes that allocated (0: none did), {best.TotalNanoseconds / Writes:F0} ns per write (best of 3 runs)");
         Assert.Equal(0, allocated);
         Assert.Equal(walBefore, WalLength());
         Assert.Equal(Writes - 1, store.GetInt("frame"));

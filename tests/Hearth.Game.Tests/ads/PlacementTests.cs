@@ -29,6 +29,10 @@ public class PlacementTests
             f.World.Step();
         }
 
+        // The interstitial paused the game, so the start placement waits for the game to go on.
+        Assert.Equal(3, f.Count(AdRequestKind.Show, AdFormat.MediumRectangle));
+        f.CloseFullScreenAd();
+
         // Four big-banner requests: three enables of one placement, one start of the other.
         Assert.Equal(4, f.Count(AdRequestKind.Show, AdFormat.MediumRectangle));
         Assert.Equal(AdFormat.Interstitial, f.Requests[0].Format);

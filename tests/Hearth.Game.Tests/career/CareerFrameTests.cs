@@ -14,9 +14,11 @@ public class CareerFrameTests(ITestOutputHelper output)
         using var f = new CareerFixture(level, storedCount: level + 1);
         f.World.Click(f.Scene.Ui.ObjectiveOkButton.GameObject);
 
-        // Walking, with the guide and the countdown running, is the frame that repeats.
+        // Walking, with the guide and the countdown running, is the frame that repeats. The walk
+        // ends in a doorway, whose door then opens and shuts every few seconds: one whole cycle
+        // runs first, so what a first pass through a code path costs is paid before measuring.
         f.World.World.Input.Axis("Vertical").SetVirtual(0.6f);
-        f.World.RunSeconds(3f);
+        f.World.RunSeconds(Dooropen.OpenSeconds + 2f);
         var bytes = SteadyStateAllocations.Measure(() => f.World.Step(), frames: 120);
         var clock = Stopwatch.StartNew();
         f.World.RunFrames(120);

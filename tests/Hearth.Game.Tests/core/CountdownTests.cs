@@ -80,6 +80,37 @@ public class CountdownTests
     }
 
     [Fact]
+    public void The_countdown_stands_still_under_the_hints_interstitial_and_goes_on_after_it()
+    {
+        using var f = new GameplayFixture(
+            ads: true,
+            before: () => GR_SaveData.instance.CareerMode_CurrentLevel = 2,
+            author: c =>
+            {
+                c.levels[2].isTimeBased = true;
+                c.levels[2].Minutes = 1;
+                c.levels[2].Seconds = 0;
+            }).Started();
+        f.World.Click(f.Ui.ObjectiveOkButton.GameObject);
+        f.World.RunSeconds(0.5f);
+        var shown = f.Dialogues.Timer_txt.Value;
+        var left = f.Controller.LevelTime;
+
+        f.World.Click(f.Ui.HintButton.GameObject);
+        Assert.Equal(1, f.Count(Sdk.Mediation.AdRequestKind.Show, Sdk.Mediation.AdFormat.Interstitial));
+        f.World.RunSeconds(10f);
+
+        Assert.True(f.World.World.App.IsPaused, "the interstitial is up");
+        Assert.Equal(shown, f.Dialogues.Timer_txt.Value);
+        Assert.Equal(left, f.Controller.LevelTime);
+
+        f.World.Click(Engine.Objects.GameObject.Find("Close")!);
+        f.World.RunSeconds(1f);
+        Assert.False(f.World.World.App.IsPaused);
+        Assert.Equal(left - 1f, f.Controller.LevelTime);
+    }
+
+    [Fact]
     public void Reaching_zero_fails_once_pays_30_coins_and_shows_the_failed_panel_a_second_later()
     {
         var failures = 0;

@@ -86,7 +86,18 @@ public class FakeLoadingTests
         Assert.Equal(adsMoreAfter, f.World.Store.GetInt(Keys.AdsMore, 0));
         Assert.Equal(Keys.Done, f.World.Store.GetInt(Keys.LoadInterstitialAd, 0));
 
-        // Whatever the ad does, the screen goes on to its scene and asks nothing more.
+        // The bar does not run on under its own interstitial; once it is closed, the screen goes
+        // on to its scene and asks nothing more.
+        if (interstitials > 0)
+        {
+            var bar = f.World.World.FindObjectOfType<fakeLoading>(false)!.fillBar;
+            var fill = bar.FillAmount;
+            f.World.RunSeconds(10f);
+            Assert.Equal(fill, bar.FillAmount);
+            Assert.DoesNotContain(FlowScenes.Target, scenes.Opened);
+            f.CloseFullScreenAd();
+        }
+
         f.World.RunSeconds(3f);
         Assert.Contains(FlowScenes.Target, scenes.Opened);
         Assert.Equal(interstitials, f.Count(AdRequestKind.Show, AdFormat.Interstitial));

@@ -1,3 +1,4 @@
+using Hearth.Engine.Runtime;
 using Hearth.Engine.Testing;
 using Hearth.Engine.UI;
 using Hearth.Engine.UI.Query;
@@ -6,6 +7,25 @@ namespace Hearth.Game.Tests.frontend;
 
 public class MainMenuSceneTests
 {
+    [Fact]
+    public void The_menu_loaded_at_the_end_of_a_frame_is_first_drawn_with_its_dialogues_closed()
+    {
+        using var t = new TestWorld();
+        GameScenes.RegisterAll(t.World);
+        t.Open("Before", static () => { });
+        var drawn = new List<string>();
+        t.World.Plug(FrameSlot.Renderer, new MenuDraws(t.World, drawn));
+        t.World.Scenes.LoadScene(MainMenuBuilder.Name);
+
+        // Between the frame that loads it and the next, where a script looks and input lands.
+        t.Step();
+        var menu = GR_MainMenu.instance!;
+        Assert.False(menu.SettingDialogue.ActiveSelf || menu.ExitDialogue.ActiveSelf || menu.LoadingScreen.ActiveSelf);
+        t.RunFrames(2);
+
+        Assert.Equal(["Before", "menu: no dialogue open", "menu: no dialogue open"], drawn);
+    }
+
     [Fact]
     public void The_menu_builds_headless_on_its_own_and_every_labelled_button_does_its_job()
     {
@@ -84,5 +104,30 @@ public class MainMenuSceneTests
         Assert.True(UiQuery.FindButton(t.World, label, out var button), $"no button labelled '{label}'");
         Assert.True(UiQuery.TryGetPressPoint(t.World, button, out var point, out var cover), $"'{label}' is covered by {cover?.Name}");
         t.Click(point);
+    }
+
+    // What a renderer sees at each frame: the open scene, and for the menu which dialogues show.
+    private sealed class MenuDraws(World world, List<string> drawn) : IWorldSystem
+    {
+        public void Run(FramePhase phase)
+        {
+            if (world.Scenes.ActiveSceneName != MainMenuBuilder.Name)
+            {
+                drawn.Add(world.Scenes.ActiveSceneName);
+                return;
+            }
+
+            var menu = GR_MainMenu.instance!;
+            var open = new List<string>();
+            foreach (var dialogue in new[] { menu.SettingDialogue, menu.ExitDialogue, menu.LoadingScreen })
+            {
+                if (dialogue.ActiveInHierarchy)
+                {
+                    open.Add(dialogue.Name);
+                }
+            }
+
+            drawn.Add(open.Count == 0 ? "menu: no dialogue open" : "menu: " + string.Join(", ", open));
+        }
     }
 }

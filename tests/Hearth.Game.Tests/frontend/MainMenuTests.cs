@@ -4,6 +4,7 @@ using Hearth.Engine.Objects;
 using Hearth.Engine.Runtime;
 using Hearth.Engine.Scenes;
 using Hearth.Engine.UI;
+using Hearth.Engine.UI.Query;
 using Hearth.Sdk.Mediation;
 
 namespace Hearth.Game.Tests.frontend;
@@ -26,6 +27,8 @@ public class MainMenuTests
         var offer = GameObject.Find("Coin Offer")!;
 
         f.Click("Free Coins");
+        Assert.True(offer.ActiveSelf, "the offer waits for the video to be on screen");
+        t.Step();
         Assert.False(offer.ActiveSelf);
         Assert.Equal(1, f.Ads.Count(AdRequestKind.Show, AdFormat.Rewarded));
         Assert.Equal(50, GR_SaveData.instance.Coins);
@@ -47,7 +50,32 @@ public class MainMenuTests
     }
 
     [Fact]
-    public void Without_an_ad_handler_the_menu_starts_the_offer_still_goes_and_no_bonus_or_interstitial_flag_comes()
+    public void With_no_video_loaded_the_offer_stays_says_so_and_pays_once_a_video_shows()
+    {
+        using var f = new MenuFixture();
+        var t = f.World;
+
+        // The first video is used up elsewhere; the offer is pressed before the next one loads.
+        Assert.True(MaxSDK_Handler.Live!.ShowRewardedAd(null));
+        t.RunFrames(2);
+        f.Ads.CloseFullScreenAd();
+        f.Click("Free Coins");
+
+        Assert.True(f.Shows("Free Coins"));
+        Assert.True(UiQuery.FindVisibleText(t.World, GR_MainMenu.NoVideo, out _));
+        Assert.Equal(1, f.Ads.Count(AdRequestKind.Show, AdFormat.Rewarded));
+
+        t.RunSeconds(1f);
+        f.Click("Free Coins");
+        t.RunFrames(2);
+        Assert.False(GameObject.Find("Coin Offer") is { ActiveSelf: true });
+        t.RunSeconds(2.2f);
+        f.Ads.CloseFullScreenAd();
+        Assert.Equal(GR_MainMenu.BonusCoins, GR_SaveData.instance.Coins);
+    }
+
+    [Fact]
+    public void Without_an_ad_handler_the_menu_starts_the_offer_stays_saying_so_and_no_bonus_or_interstitial_flag_comes()
     {
         using var f = new MenuFixture(withAds: false);
         var t = f.World;
@@ -55,7 +83,8 @@ public class MainMenuTests
 
         f.Click("Free Coins");
         t.RunSeconds(3f);
-        Assert.False(GameObject.Find("Coin Offer") is { ActiveSelf: true });
+        Assert.True(f.Shows("Free Coins"));
+        Assert.True(UiQuery.FindVisibleText(t.World, GR_MainMenu.NoVideo, out _));
         Assert.Equal(0, GR_SaveData.instance.Coins);
         Assert.False(f.Menu.rewardDonePopup.ActiveSelf);
 

@@ -49,6 +49,29 @@ public class VideoLevelTests
     }
 
     [Fact]
+    public void A_video_opens_the_level_only_in_the_mode_it_was_watched_for_and_each_mode_names_its_own_keys()
+    {
+        using var f = new SelectionFixture(seed: t => t.Store.SetInt(Keys.VideoLevel(18), Keys.Done));
+        f.Screen.playMode(GameModes.Career);
+        f.World.Click(f.Cover(3));
+        f.World.RunSeconds(2.2f);
+        f.Ads.CloseFullScreenAd();
+        Assert.Equal([0, 3], f.OpenLevels());
+
+        // The same card now serves the kitchen: its level 4 is still shut, its level 8 was opened before.
+        f.Screen.playMode(GameModes.Classic);
+        Assert.Equal([0, 7], f.OpenLevels());
+        Assert.True(f.Cover(3).ActiveSelf);
+        Assert.Equal(14, f.Overlay(4).ID);
+
+        f.Screen.playMode(GameModes.Career);
+        Assert.Equal([0, 3], f.OpenLevels());
+        Assert.True(f.Cover(7).ActiveSelf);
+        Assert.Equal(Keys.Done, f.World.Store.GetInt(Keys.VideoLevel(4), 0));
+        Assert.Equal(0, f.World.Store.GetInt(Keys.VideoLevel(14), 0));
+    }
+
+    [Fact]
     public void Every_opening_of_the_panel_adds_a_watch_action_yet_one_press_asks_for_one_video()
     {
         using var f = new SelectionFixture();

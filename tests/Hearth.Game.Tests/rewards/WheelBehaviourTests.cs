@@ -1,5 +1,7 @@
+using Hearth.Engine.App;
 using Hearth.Engine.Mathematics;
 using Hearth.Engine.Objects;
+using Hearth.Engine.Storage;
 using Hearth.Engine.Testing;
 using Vantrel;
 
@@ -128,6 +130,39 @@ public class WheelBehaviourTests
         Assert.Same(wheel.dots[1], wheel.lightObjs[1].spRend!.Sprite);
         wheel.SpinTo(1);
         Assert.True(wheel.spinning);
+    }
+
+    [Fact]
+    public void Quitting_during_the_free_spin_keeps_the_claim_and_pays_the_prize_into_the_save()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "hearth-wheel-quit", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        var save = Path.Combine(folder, "save.db");
+        try
+        {
+            int prize;
+            using (var world = new TestWorld(store: SqliteKeyValueStore.Open(save, new Logger())))
+            {
+                using var screen = new WheelScreen(duration: 3, world: world);
+                screen.World.Click(screen.Find("Spin Button"));
+                screen.World.RunSeconds(1f);
+                Assert.True(screen.Wheel.spinning);
+                prize = screen.Wheel.SelectedPrize;
+
+                // As the host ends a run: the Exit button asks to quit, then the world shuts down.
+                Application.Quit();
+                world.World.Shutdown();
+            }
+
+            using var reopened = SqliteKeyValueStore.Open(save, new Logger());
+            Assert.True(prize > 0);
+            Assert.Equal(prize, reopened.GetInt(Keys.Coins, 0));
+            Assert.True(reopened.HasKey("SpinlastClaimTime"));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     [Fact]

@@ -45,13 +45,8 @@ public sealed class EventSystem : IWorldSystem
     /// <summary>The raycaster of the UI canvases.</summary>
     public CanvasRaycaster Canvases => _canvases;
 
-    /// <summary>The event system of <paramref name="world"/>, created and added to its input phase on first use.</summary>
-    public static EventSystem Of(World world) => world.Service(static w =>
-    {
-        var system = new EventSystem(w);
-        w.AddSystem(FramePhase.Input, system);
-        return system;
-    });
+    /// <summary>The event system of <paramref name="world"/>, made with the world's system table.</summary>
+    public static EventSystem Of(World world) => world.Service(static w => new EventSystem(w));
 
     /// <summary>Adds a raycaster (3D objects, world sprites); used from the next hit test.</summary>
     public void AddRaycaster(IPointerRaycaster raycaster)

@@ -61,15 +61,13 @@ public class EventSystemAllocationTests(ITestOutputHelper output)
         Cycle();
         Cycle();
         var frames = ui.World.World.Time.FrameCount;
-        var before = GC.GetAllocatedBytesForCurrentThread();
         var started = Stopwatch.GetTimestamp();
-        Cycle();
+        var allocated = SteadyStateAllocations.Measure(Cycle, frames: 1);
         var elapsed = Stopwatch.GetElapsedTime(started);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         frames = ui.World.World.Time.FrameCount - frames;
 
         output.WriteLine($"{allocated} bytes over {frames} frames with {buttons.Count} buttons, a scroll view and its rows, {elapsed.TotalMilliseconds / frames:0.000} ms a frame");
-        Assert.Equal(3, clicks);
+        Assert.True(clicks >= 5, $"{clicks} clicks");
         Assert.Equal(0, allocated);
     }
 }

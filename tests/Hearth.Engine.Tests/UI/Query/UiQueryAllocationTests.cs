@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using Hearth.Engine.Testing;
 using Hearth.Engine.UI.Query;
 using Xunit.Abstractions;
 using static Hearth.Engine.Tests.UI.Query.Labels;
@@ -32,18 +33,19 @@ public class UiQueryAllocationTests(ITestOutputHelper output)
         }
 
         Ask();
-        var before = GC.GetAllocatedBytesForCurrentThread();
+        var rounds = 1;
         var started = Stopwatch.GetTimestamp();
-        for (var i = 0; i < 20; i++)
-        {
-            Ask();
-        }
-
+        var allocated = SteadyStateAllocations.Measure(
+            () =>
+            {
+                Ask();
+                rounds++;
+            },
+            frames: 20);
         var elapsed = Stopwatch.GetElapsedTime(started);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        output.WriteLine($"{allocated} bytes over 20 rounds of six queries on 40 buttons, {elapsed.TotalMilliseconds / 20:0.000} ms a round");
+        output.WriteLine($"{allocated} bytes over {rounds - 1} rounds of six queries on 40 buttons, {elapsed.TotalMilliseconds / (rounds - 1):0.000} ms a round");
 
-        Assert.Equal(21 * 4, hits);
+        Assert.Equal(rounds * 4, hits);
         Assert.Equal(30, texts.Count);
         Assert.Equal(40, buttons.Count);
         Assert.Equal(0, allocated);
