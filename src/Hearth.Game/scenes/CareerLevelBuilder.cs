@@ -137,6 +137,9 @@ internal sealed class CareerLevelBuilder
         return data;
     }
 
+    /// <summary>Where the named anchor (or "Room:NAME", a room's centre) stands, in world space.</summary>
+    public Vector3 AnchorPosition(string name) => Anchor(name).Position;
+
     private Transform Anchor(string name)
     {
         const string room = "Room:";

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Hearth.Engine.Mathematics;
 using static Hearth.Game.CareerChore;
 
@@ -45,28 +46,48 @@ public static class RushHourRun
 
     private static readonly CareerStep Finish = new(Walk, "Sofa");
 
-    /// <summary>Draws <see cref="ChoresPerRun"/> chores in an order from the world's seeded random numbers.</summary>
-    public static CareerLevel Draw()
+    /// <summary>
+    /// Draws <see cref="ChoresPerRun"/> chores in an order from the world's seeded random numbers.
+    /// A chore never follows one that ends where it starts (or, given <paramref name="anchorAt"/>,
+    /// too near it): each needs its own walk, as on the Career days.
+    /// </summary>
+    public static CareerLevel Draw(Func<string, Vector3>? anchorAt = null)
     {
-        var order = new int[Chores.Length];
-        for (var i = 0; i < order.Length; i++)
+        var order = new List<int>(Chores.Length);
+        for (var i = 0; i < Chores.Length; i++)
         {
-            order[i] = i;
+            order.Add(i);
         }
 
-        for (var i = order.Length - 1; i > 0; i--)
+        for (var i = order.Count - 1; i > 0; i--)
         {
             var j = Rand.Range(0, i + 1);
             (order[i], order[j]) = (order[j], order[i]);
         }
 
         var steps = new List<CareerStep>();
-        for (var i = 0; i < ChoresPerRun && i < order.Length; i++)
+        for (var taken = 0; taken < ChoresPerRun && order.Count > 0; taken++)
         {
-            steps.AddRange(Chores[order[i]]);
+            var pick = 0;
+            while (pick < order.Count && steps.Count > 0 && Crowded(steps[^1], Chores[order[pick]][0], anchorAt))
+            {
+                pick++;
+            }
+
+            // Every chore left would start too near: the run is cut short rather than crowded.
+            if (pick == order.Count)
+            {
+                break;
+            }
+
+            steps.AddRange(Chores[order[pick]]);
+            order.RemoveAt(pick);
         }
 
         steps.Add(Finish);
         return new CareerLevel(Title, Objective, "MotherSpawn", "DogSpawn", Minutes, Seconds, CoinReward, 0, [.. steps], Child: true);
     }
+
+    private static bool Crowded(CareerStep last, CareerStep next, Func<string, Vector3>? anchorAt) =>
+        anchorAt is null ? last.Anchor == next.Anchor : CheckpointSpacing.Crowded([last, next], anchorAt) is not null;
 }

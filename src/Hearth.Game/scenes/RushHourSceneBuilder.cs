@@ -22,9 +22,9 @@ public static class RushHourSceneBuilder
 
     public static void Build()
     {
-        var run = RushHourRun.Draw();
-        var scene = HouseModeScene.Build(GameModes.StuntMode, run.Title, (kit, controller) =>
+        var scene = HouseModeScene.Build(GameModes.StuntMode, RushHourRun.Title, (kit, controller) =>
         {
+            var run = RushHourRun.Draw(kit.Levels.AnchorPosition);
             kit.Levels.OpensFirstDay = false;
 
             // "Go!" shows as the clock starts and hides by itself 4 s on.

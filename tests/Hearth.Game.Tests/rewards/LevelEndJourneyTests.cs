@@ -72,10 +72,11 @@ public class LevelEndJourneyTests
         using var f = PlayToTheEnd(1, f => f.Scene.Ui.spinner_1);
         var ui = f.Scene.Ui;
         f.World.RunFrames(2);
+
+        // The offer is what the swinging hand points at when Collect stops it.
+        f.World.Click(ui.CollectButton.GameObject);
         var offer = int.Parse(ui.spinner2.Value, CultureInfo.InvariantCulture);
         Assert.True(offer > 0);
-
-        f.World.Click(ui.CollectButton.GameObject);
         f.World.RunSeconds(CoinReward.PaySeconds + 0.1f);
         Assert.Equal(CareerLevels.CompletionCoins + offer, f.Save.Coins);
         Assert.Equal(offer.ToString(CultureInfo.InvariantCulture), ui.Payment.Amount!.Value);

@@ -11,11 +11,12 @@ public class RewardScreenAllocationTests(ITestOutputHelper output)
 {
     private const int Frames = 90;
 
-    private long Measure(string screen, TestWorld world)
+    // One window where the screen has a one-off moment ahead (the payment at 2 s writes its text once).
+    private long Measure(string screen, TestWorld world, int windows = 3)
     {
         var clock = Stopwatch.StartNew();
-        var bytes = SteadyStateAllocations.Measure(() => world.Step(), Frames);
-        output.WriteLine($"{screen}: {bytes} bytes over {Frames} frames, {clock.Elapsed.TotalMilliseconds / Frames:0.000} ms a frame (up to three windows)");
+        var bytes = SteadyStateAllocations.Measure(() => world.Step(), Frames, windows);
+        output.WriteLine($"{screen}: {bytes} bytes over {Frames} frames, {clock.Elapsed.TotalMilliseconds / Frames:0.000} ms a frame");
         return bytes;
     }
 
@@ -35,10 +36,10 @@ public class RewardScreenAllocationTests(ITestOutputHelper output)
         f.World.Click(f.Ui.SpinButton.GameObject);
         f.World.RunSeconds(1f);
         Assert.Equal(0, Measure("prize wheel mid-spin", f.World));
-        f.World.RunSeconds(f.Ui.PrizeWheel.spinDuration - 1f - (3f * Frames / 60f));
-        Assert.True(f.Ui.PrizeWheel.IsSpinning);
-        f.World.RunSeconds((3f * Frames / 60f) + 0.05f);
-        Assert.False(f.Ui.PrizeWheel.IsSpinning);
+        Assert.True(f.World.RunUntil(() => !f.Ui.PrizeWheel.IsSpinning, f.Ui.PrizeWheel.spinDuration));
+
+        // The frame after the wheel stops writes the win's texts once; the coins fly on after it.
+        f.World.RunFrames(2);
         Assert.Equal(0, Measure("prize wheel coin-fly", f.World));
     }
 
@@ -50,7 +51,7 @@ public class RewardScreenAllocationTests(ITestOutputHelper output)
         Assert.Equal(0, Measure("multiplier hand and bar", f.World));
         f.World.Click(f.Ui.CollectButton.GameObject);
         f.World.RunFrames(2);
-        Assert.Equal(0, Measure("coin-fly payment", f.World));
+        Assert.Equal(0, Measure("coin-fly payment", f.World, windows: 1));
     }
 
     [Fact]
