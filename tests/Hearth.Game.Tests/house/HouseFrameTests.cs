@@ -40,7 +40,9 @@ public class HouseFrameTests(ITestOutputHelper output)
             f.World.Step();
         }
 
-        for (var i = 0; i < 180; i++)
+        // The first door cycles and the first passes through them cost a few bytes once each
+        // (64 to 88 bytes, all within 11 s; nothing after in a minute): the window starts after.
+        for (var i = 0; i < 720; i++)
         {
             Frame();
         }
