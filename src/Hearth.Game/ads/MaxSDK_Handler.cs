@@ -84,21 +84,23 @@ public sealed class MaxSDK_Handler : Behaviour
 
     public void LoadInterstitial() => Sdk.LoadInterstitial(maxID.InterstitialadUnitId);
 
-    public void ShowRewardedAd(RewardUserDelegate? callback)
+    /// <summary>Shows a rewarded video when one is ready; false, and nothing shown, when none is.</summary>
+    public bool ShowRewardedAd(RewardUserDelegate? callback)
     {
         if (!Sdk.IsRewardedReady(maxID.RewardadUnitId))
         {
-            return;
+            return false;
         }
 
         NotifyReward = callback;
         AdShowing = true;
         Sdk.ShowRewarded(maxID.RewardadUnitId, Placement);
+        return true;
     }
 
     public void LoadRewardedAd() => Sdk.LoadRewarded(maxID.RewardadUnitId);
 
-    public void WatchReward() => ShowRewardedAd(rewardDone);
+    public void WatchReward() => RewardedVideo.Show(rewardDone);
 
     public void rewardDone() => Log.Error("rewardCompleted");
 

@@ -64,15 +64,14 @@ public sealed class GR_MainMenu : Behaviour
         Application.Quit();
     }
 
+    // The offer goes once its video plays; without one it stays, with a word why nothing happened.
     public void doubleRewardBtn()
     {
-        if (MaxSDK_Handler.Live is { } ads)
+        _bonus ??= doubleTheReward2;
+        if (RewardedVideo.Show(_bonus))
         {
-            _bonus ??= doubleTheReward2;
-            ads.ShowRewardedAd(_bonus);
+            GameObject.SetActive(false);
         }
-
-        GameObject.SetActive(false);
     }
 
     public void doubleTheReward2()
@@ -119,6 +118,7 @@ public sealed class GR_MainMenu : Behaviour
         KeyValueStore.SetInt(Keys.LoadInterstitialAd, Keys.Done);
         MaxSDK_Handler.Live?.showingBanner();
         StoredVolumes.Apply();
+        SaveDamageNotice.TellOnce();
     }
 
     // Back closes the top-most dialogue; on the bare menu it presses Exit, which asks first.

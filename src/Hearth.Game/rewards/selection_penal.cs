@@ -107,7 +107,7 @@ public sealed class selection_penal : Behaviour
         selectedPanel?.SetActive(true);
         penal?.SetActive(false);
         check = true;
-        MaxSDK_Handler.Live?.ShowRewardedAd(static () => { });
+        RewardedVideo.Show(static () => { });
     }
 
     public void No()

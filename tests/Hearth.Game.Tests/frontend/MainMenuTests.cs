@@ -47,15 +47,17 @@ public class MainMenuTests
     }
 
     [Fact]
-    public void Without_an_ad_handler_the_menu_starts_the_offer_still_goes_and_no_bonus_or_interstitial_flag_comes()
+    public void Without_a_video_the_offer_says_so_and_stays_and_no_bonus_or_interstitial_flag_comes()
     {
         using var f = new MenuFixture(withAds: false);
         var t = f.World;
         t.Store.SetInt(Keys.LoadInterstitialAd, 0);
 
         f.Click("Free Coins");
+        Assert.Equal(Notice.NoVideo, Notice.Showing);
         t.RunSeconds(3f);
-        Assert.False(GameObject.Find("Coin Offer") is { ActiveSelf: true });
+        Assert.Null(Notice.Showing);
+        Assert.True(f.Shows("Free Coins"));
         Assert.Equal(0, GR_SaveData.instance.Coins);
         Assert.False(f.Menu.rewardDonePopup.ActiveSelf);
 
