@@ -50,6 +50,11 @@ public static class CareerSceneBuilder
         var ui = GameplayUiBuilder.Build(controller);
         var controls = CareerControls.Build();
         var choreCanvas = Theme.Canvas("Chore Buttons", sortOrder: 8);
+        ui.Cover.Cover(controls.Stick.Transform.Parent!.GameObject);
+        ui.Cover.Cover(choreCanvas.GameObject);
+        var guidePulse = guide.GameObject.AddComponent<HintPulse>();
+        guidePulse.Line = guide.GetComponent<LineRenderer>();
+        ui.Hint.Pulses.Add(guidePulse);
         var levels = new CareerLevelBuilder(house, mother, hand, choreCanvas.Transform, ui);
         for (var i = 0; i < CareerLevels.All.Length; i++)
         {
