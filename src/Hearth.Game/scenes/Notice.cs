@@ -51,11 +51,12 @@ public static class Notice
         var timer = layer.GameObject.AddComponent<NoticeTimer>();
 
         // High in the middle: clear of the banner at the bottom and of the corner controls.
-        var card = Theme.Panel("Notice Card", layer, new Vector2(0.5f, 1f), new Vector2(0f, -360f), CardSize, Theme.Cream, CardSize.Y * 0.5f);
+        // Dark on the pastel screens, so it reads as a passing word over them rather than a part of them.
+        var card = Theme.Panel("Notice Card", layer, new Vector2(0.5f, 1f), new Vector2(0f, -360f), CardSize, Theme.Ink, CardSize.Y * 0.5f);
         card.OutlineWidth = 5f;
         card.OutlineColor = Theme.Pink;
         card.RaycastTarget = false;
-        timer.Words = Theme.Label("Words", card.Transform, new Vector2(0.5f), Vector2.Zero, CardSize - new Vector2(60f, 0f), "", Theme.BodySize, Theme.Ink, bold: true);
+        timer.Words = Theme.Label("Words", card.Transform, new Vector2(0.5f), Vector2.Zero, CardSize - new Vector2(60f, 0f), "", Theme.BodySize, Theme.Cream, bold: true);
         timer.Confetti = CareerFinale.Confetti(layer).GameObject;
         return timer;
     }
