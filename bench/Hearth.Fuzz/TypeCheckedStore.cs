@@ -25,6 +25,8 @@ internal sealed class TypeCheckedStore : IKeyValueStore
     /// <summary>The stored int, read without a type check (for the tester's own looks).</summary>
     public int PeekInt(string key) => _inner.GetInt(key, 0);
 
+    public string? DamagedCopy => _inner.DamagedCopy;
+
     public int GetInt(string key, int defaultValue = 0)
     {
         Read(key, Kind.Int);

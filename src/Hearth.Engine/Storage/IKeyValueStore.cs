@@ -35,6 +35,12 @@ public interface IKeyValueStore : IDisposable
     /// <summary>Removes every key.</summary>
     void DeleteAll();
 
+    /// <summary>
+    /// Where an unreadable save found at open was moved to, so the game can tell the player; null
+    /// when the store opened cleanly.
+    /// </summary>
+    string? DamagedCopy { get; }
+
     /// <summary>True when writes wait to be handed to <see cref="Save"/>.</summary>
     bool IsDirty { get; }
 

@@ -14,6 +14,10 @@ public sealed class MemoryKeyValueStore : IKeyValueStore
     public bool IsDirty { get; private set; }
 
     /// <inheritdoc />
+    /// <remarks>Settable, so a test can stand for a store that found its file damaged.</remarks>
+    public string? DamagedCopy { get; set; }
+
+    /// <inheritdoc />
     public int GetInt(string key, int defaultValue = 0) =>
         _values.TryGetValue(key, out var v) && v.Kind == StoredKind.Int ? v.Int : defaultValue;
 

@@ -42,6 +42,9 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
     /// <inheritdoc />
     public bool IsDirty => _clearAll || _dirty.Count > 0;
 
+    /// <inheritdoc />
+    public string? DamagedCopy { get; private set; }
+
     /// <summary>
     /// Opens the store at <paramref name="path"/>, creating its folder and file when missing. A
     /// file that is not a sound store is moved aside to <c>PATH.damaged-TIMESTAMP</c>, one error
@@ -237,6 +240,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
         try
         {
             movedTo = DamagedStoreFiles.MoveAside(FilePath, DateTime.UtcNow);
+            DamagedCopy = movedTo;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

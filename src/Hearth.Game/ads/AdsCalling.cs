@@ -20,5 +20,5 @@ public sealed class AdsCalling : Behaviour
     public void showInt() => AdCalls.ShowInterstitial();
 
     /// <summary>A rewarded video that grants nothing (and so clears any stored callback).</summary>
-    public void showReward() => MaxSDK_Handler.Live?.ShowRewardedAd(null);
+    public void showReward() => RewardedVideo.Show(null);
 }

@@ -100,7 +100,7 @@ public sealed class MaxSDK_Handler : Behaviour
 
     public void LoadRewardedAd() => Sdk.LoadRewarded(maxID.RewardadUnitId);
 
-    public void WatchReward() => ShowRewardedAd(rewardDone);
+    public void WatchReward() => RewardedVideo.Show(rewardDone);
 
     public void rewardDone() => Log.Error("rewardCompleted");
 

@@ -333,7 +333,7 @@ public sealed class GR_GameController : Behaviour
 
     public void select_penal() => LevelOutcome.SelectPanel(this);
 
-    public void doubleRewardBtn() => MaxSDK_Handler.Live?.ShowRewardedAd(doubleTheReward);
+    public void doubleRewardBtn() => RewardedVideo.Show(doubleTheReward);
 
     public void doubleTheReward() => LevelOutcome.Double(this);
 

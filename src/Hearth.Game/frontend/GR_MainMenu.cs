@@ -18,7 +18,7 @@ public sealed class GR_MainMenu : Behaviour
     public const int BonusCoins = 200;
 
     /// <summary>What the coin offer says while no video can be shown.</summary>
-    public const string NoVideo = "No video right now, try again soon";
+    public const string NoVideo = Notice.NoVideo;
 
     public Scenes NextScene;
     public GameObject SettingDialogue = null!;
@@ -30,9 +30,6 @@ public sealed class GR_MainMenu : Behaviour
     public GameObject ui = null!;
     public GameObject Camera = null!;
     public GameObject Spin_AndWin = null!;
-
-    /// <summary>The offer's line that says there is no video when the bonus cannot be shown; null without one.</summary>
-    public Text? offerMessage;
 
     // Made once: the ad handler keeps the callback, and a fresh delegate per press would allocate.
     private MaxSDK_Handler.RewardUserDelegate? _bonus;
@@ -156,13 +153,7 @@ public sealed class GR_MainMenu : Behaviour
         }
     }
 
-    private void SayNoVideo()
-    {
-        if (offerMessage is not null)
-        {
-            offerMessage.Value = NoVideo;
-        }
-    }
+    private static void SayNoVideo() => Notice.Show(Notice.NoVideo);
 
     protected override void Start()
     {
@@ -174,6 +165,7 @@ public sealed class GR_MainMenu : Behaviour
         KeyValueStore.SetInt(Keys.LoadInterstitialAd, Keys.Done);
         MaxSDK_Handler.Live?.showingBanner();
         StoredVolumes.Apply();
+        SaveDamageNotice.TellOnce();
     }
 
     // Back closes the top-most dialogue; on the bare menu it presses Exit, which asks first.

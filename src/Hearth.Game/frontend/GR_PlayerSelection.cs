@@ -19,6 +19,9 @@ public sealed class GR_PlayerSelection : Behaviour
 {
     public const string ScreenOpenEvent = "PlayerSelection_Screen_Open";
 
+    /// <summary>The cheer that goes with a newly bought mother.</summary>
+    public const string Unlocked = "A new mother joins the family!";
+
     public Scenes PreviousScene = Scenes.GR_MainMenu;
     public Scenes NextScene = Scenes.GR_LevelSelection;
     public Selection_Elements Selection_UI = new();
@@ -78,11 +81,14 @@ public sealed class GR_PlayerSelection : Behaviour
         }
         else if (player.UnlockThroughGems)
         {
-            // Too few gems has no panel of its own: the press does nothing.
             if (save.Gems >= player.CoinsPrice)
             {
                 save.Gems -= player.CoinsPrice;
                 Unlock(player);
+            }
+            else
+            {
+                Notice.Show(Notice.NotEnoughGems);
             }
         }
         else if (player.UnlockThroughWatchVideo)
@@ -93,7 +99,7 @@ public sealed class GR_PlayerSelection : Behaviour
 
     public void buyPlayerwatchvedio()
     {
-        MaxSDK_Handler.Live?.ShowRewardedAd(buyWithWatchVideo);
+        RewardedVideo.Show(buyWithWatchVideo);
     }
 
     /// <summary>The reward of the video: unlocks the character shown now.</summary>
@@ -296,5 +302,6 @@ public sealed class GR_PlayerSelection : Behaviour
         player.Locked = false;
         GetPlayerInfo();
         playBtnSound();
+        Notice.Show(Unlocked, Notice.Seconds, celebrate: true);
     }
 }

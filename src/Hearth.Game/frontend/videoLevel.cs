@@ -21,7 +21,7 @@ public sealed class videoLevel : Behaviour
     private string Key => Keys.VideoLevel(ID);
 
     /// <summary>Asks the live ad handler for a rewarded video; without one the overlay stays.</summary>
-    public void watchVideo() => MaxSDK_Handler.Live?.ShowRewardedAd(rewardReturn);
+    public void watchVideo() => RewardedVideo.Show(rewardReturn);
 
     /// <summary>The reward: the unlock is stored, the level button opens and the overlay goes.</summary>
     public void rewardReturn()

@@ -33,7 +33,7 @@ public sealed class Ad_slider : Behaviour
     /// <summary>Runs once the zone has decided, after the multiplier was applied.</summary>
     public event Action? Applied;
 
-    public void rewardads() => MaxSDK_Handler.Live?.ShowRewardedAd(onclick);
+    public void rewardads() => RewardedVideo.Show(onclick);
 
     public void onclick()
     {

@@ -95,7 +95,7 @@ public sealed class TimerForSpin : Behaviour
             return;
         }
 
-        MaxSDK_Handler.Live?.ShowRewardedAd(spin.StartSpin);
+        RewardedVideo.Show(spin.StartSpin);
     }
 
     public void SpinTemp() => KeyValueStore.SetInt(Keys.HideButton, 0);

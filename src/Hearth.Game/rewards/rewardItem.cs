@@ -29,7 +29,7 @@ public sealed class rewardItem : Behaviour
             return;
         }
 
-        MaxSDK_Handler.Live?.ShowRewardedAd(rewardDone);
+        RewardedVideo.Show(rewardDone);
     }
 
     public void rewardDone()

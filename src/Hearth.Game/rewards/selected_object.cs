@@ -109,7 +109,7 @@ public sealed class selected_object : Behaviour
         StartRoutine(CloseLater());
     }
 
-    public void watchvedio_btn() => MaxSDK_Handler.Live?.ShowRewardedAd(rewardvedio);
+    public void watchvedio_btn() => RewardedVideo.Show(rewardvedio);
 
     public void rewardvedio()
     {

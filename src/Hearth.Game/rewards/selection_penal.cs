@@ -107,6 +107,8 @@ public sealed class selection_penal : Behaviour
         selectedPanel?.SetActive(true);
         penal?.SetActive(false);
         check = true;
+
+        // The options open whether a video plays or not, so a missing one needs no word.
         MaxSDK_Handler.Live?.ShowRewardedAd(static () => { });
     }
 

@@ -79,7 +79,8 @@ public static class CareerFinale
         star.RaycastTarget = false;
     }
 
-    private static void Confetti(Transform layer)
+    /// <summary>Falling confetti over the whole of <paramref name="layer"/>; returns its field.</summary>
+    internal static RectTransform Confetti(Transform layer)
     {
         var field = RectTransform.Create("Confetti", layer);
         field.FillParent();
@@ -93,6 +94,8 @@ public static class CareerFinale
             var piece = Theme.Shape("Piece", field, new Vector2(0f, 1f), new Vector2(x, 60f), wide ? new Vector2(34f, 16f) : new Vector2(18f, 26f), ConfettiColours[i % ConfettiColours.Length], 5f);
             confetti.pieces.Add(piece.RectTransform);
         }
+
+        return field;
     }
 
     private sealed class Slot

@@ -48,6 +48,11 @@ public static class CareerSceneBuilder
         var ui = GameplayUiBuilder.Build(controller);
         var controls = CareerControls.Build();
         var choreCanvas = Theme.Canvas("Chore Buttons", sortOrder: 8);
+        ui.Cover.Cover(controls.Stick.Transform.Parent!.GameObject);
+        ui.Cover.Cover(choreCanvas.GameObject);
+        var guidePulse = guide.GameObject.AddComponent<HintPulse>();
+        guidePulse.Line = guide.GetComponent<LineRenderer>();
+        ui.Hint.Pulses.Add(guidePulse);
         var life = HouseLife.Build(controller, house, mother, MotherLooks.All[selected], view, new HouseControls(choreCanvas.GameObject, controls.Stick.Transform.Parent!.GameObject, mother, ui.Hud.GameObject), ui);
         var levels = new CareerLevelBuilder(house, mother, hand, choreCanvas.Transform, ui, life.Stories, life.Child);
         for (var i = 0; i < CareerLevels.All.Length; i++)

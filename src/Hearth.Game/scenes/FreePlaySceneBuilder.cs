@@ -40,8 +40,9 @@ public static class FreePlaySceneBuilder
             toast.GameObject.SetActive(false);
             chores = FreePlayChores.Build(root.Transform, kit.House, toast.GameObject, words);
 
-            var hint = Theme.Panel("Hint Bar", hud, new Vector2(0.5f, 1f), new Vector2(0f, -200f), new Vector2(900f, 100f), Theme.Cream, 50f);
-            Theme.Label("Words", hint.Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(880f, 80f), Hint, Theme.BodySize, Theme.Ink, bold: true);
+            // Right of the "Now" card and above the radar, so neither covers it.
+            var hint = Theme.Panel("Hint Bar", hud, new Vector2(0.5f, 1f), new Vector2(110f, -200f), new Vector2(760f, 100f), Theme.Cream, 50f);
+            Theme.Label("Words", hint.Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(740f, 80f), Hint, Theme.BodySize - 4, Theme.Ink, bold: true);
             root.AddComponent<HintBar>().Hint_bar = hint.GameObject;
         });
         scene.Life.Child.SetActive(true);

@@ -61,4 +61,14 @@ public sealed class GameplayUi
     public required Button DoubleRewardButton { get; init; }
     public required Button NextButton { get; init; }
     public required Button HintButton { get; init; }
+
+    /// <summary>Hides the HUD, and whatever else a scene hands it, while a modal panel is up.</summary>
+    public required ModalCover Cover { get; init; }
+
+    /// <summary>What the Hint button gives; scenes add their own pulses (the guide line).</summary>
+    public required LevelHint Hint { get; init; }
+
+    public required Button CompleteRestartButton { get; init; }
+
+    public required Button CompleteMenuButton { get; init; }
 }

@@ -67,9 +67,15 @@ public static class GameplayUiBuilder
             hidden[i].SetActive(false);
         }
 
+        var cover = panels.GameObject.AddComponent<ModalCover>();
+        cover.Modals.AddRange([dialogues.objectivePanel, dialogues.PauseMenu, dialogues.LevelFailed, dialogues.LevelComplete, first.Panel, second.Panel, item.Panel]);
+        cover.Cover(hud.GameObject);
+        cover.Cover(victory);
+
         return new GameplayUi
         {
             Hud = hud,
+            Cover = cover,
             Panels = panels,
             Dialogues = dialogues,
             spinner = first.Panel,
@@ -116,11 +122,14 @@ public static class GameplayUiBuilder
             LookLock = looks.Lock,
             DoubleRewardButton = complete.Double,
             NextButton = complete.Next,
+            CompleteRestartButton = complete.Restart,
+            CompleteMenuButton = complete.Menu,
             HintButton = top.Hint,
+            Hint = top.Hints,
         };
     }
 
-    private static (Button Pause, GameObject Timer, Text TimerText, Button Hint, Text Message, GameObject RequestAds) Hud(Transform root, GR_GameController controller)
+    private static (Button Pause, GameObject Timer, Text TimerText, Button Hint, LevelHint Hints, Text Message, GameObject RequestAds) Hud(Transform root, GR_GameController controller)
     {
         var pause = Round("Pause Button", root, TopLeft, new Vector2(40f, -40f), 104f, Theme.Lavender);
         PauseMark(pause.Transform, 104f);
@@ -135,10 +144,12 @@ public static class GameplayUiBuilder
         var timerText = Theme.Label("Timer Text", timer.Transform, new Vector2(0f, 0.5f), new Vector2(80f, 0f), new Vector2(144f, 104f), "00:00", 46, Theme.Ink, TextAlignment.MiddleCenter, bold: true);
 
         var hint = ThemeButtons.Add("Hint Button", root, TopLeft, new Vector2(436f, -40f), new Vector2(196f, 104f), Theme.Butter, "Hint", IconKind.Video);
+        var hints = root.GameObject.AddComponent<LevelHint>();
         hint.OnClick.AddAuthored(() =>
         {
             hint.GameObject.SetActive(false);
             controller.hint_showads();
+            hints.Give();
         });
 
         // Untimed levels hide the countdown and a used hint goes away; the rest close up evenly.
@@ -157,6 +168,10 @@ public static class GameplayUiBuilder
         Theme.Label("Caption", strip.Transform, TopLeft, new Vector2(100f, -12f), new Vector2(470f, 34f), "Now", Theme.SmallSize - 4, Theme.SoftInk, TextAlignment.MiddleLeft, bold: true);
         var message = Theme.Label("Message", strip.Transform, TopLeft, new Vector2(100f, -44f), new Vector2(470f, 102f), "Look around the house", Theme.SmallSize, Theme.Ink, TextAlignment.UpperLeft);
         message.Wrap = true;
+        var stripPulse = strip.GameObject.AddComponent<HintPulse>();
+        stripPulse.Scaled = strip.Transform;
+        stripPulse.Grow = 0.08f;
+        hints.Pulses.Add(stripPulse);
 
         var toast = Theme.Panel("Request Ads", root, TopLeft, new Vector2(40f, -344f), new Vector2(592f, 100f), Theme.Blush, 40f).Transform;
         Icons.Add(IconKind.Video, toast, new Vector2(0f, 0.5f), new Vector2(26f, 0f), 52f, Theme.Ink);
@@ -166,7 +181,7 @@ public static class GameplayUiBuilder
         close.OnClick.AddAuthored(() => toast.GameObject.SetActive(false));
 
         BalanceChips.AddTopRight(root);
-        return (pause, timer.GameObject, timerText, hint, message, toast.GameObject);
+        return (pause, timer.GameObject, timerText, hint, hints, message, toast.GameObject);
     }
 
     private static void Objective(Transform root, GR_GameController controller, Game_Dialogues dialogues, out Button ok)
@@ -192,8 +207,9 @@ public static class GameplayUiBuilder
     private static (Button Resume, Button Restart, Button Menu) Pause(Transform root, GR_GameController controller, Game_Dialogues dialogues)
     {
         var layer = Modal("Pause Menu", root);
+        // Right of centre, like the task card: the medium rectangle comes up bottom left with it.
         var size = new Vector2(760f, 760f);
-        var card = Card("Card", layer.Transform, Centre, Vector2.Zero, size);
+        var card = Card("Card", layer.Transform, Centre, new Vector2(150f, 0f), size);
         Heading(card, size.X, "Paused");
         Theme.Label("Subtitle", card, Top, new Vector2(0f, -160f), new Vector2(680f, 50f), "The house will wait for you", Theme.BodySize, Theme.SoftInk);
         var buttonSize = new Vector2(520f, 110f);
@@ -222,7 +238,7 @@ public static class GameplayUiBuilder
 
         var layer = Modal("Level Failed", root);
         var size = new Vector2(900f, 660f);
-        var card = Card("Card", layer.Transform, Centre, Vector2.Zero, size);
+        var card = Card("Card", layer.Transform, Centre, new Vector2(200f, 0f), size);
         Heading(card, size.X, "Out of time");
         Theme.Label("Subtitle", card, Top, new Vector2(0f, -160f), new Vector2(800f, 50f), "Busy day! Try the level again.", Theme.BodySize, Theme.SoftInk);
         var (_, amount) = RewardLine("Consolation", card, new Vector2(0f, -8f), IconKind.Coin, Theme.Butter, "for trying");

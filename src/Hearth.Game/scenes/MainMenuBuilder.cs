@@ -90,11 +90,10 @@ public static class MainMenuBuilder
         Theme.Shape("Coin Badge", t, TopLeft, new Vector2(26f, -22f), new Vector2(96f), Theme.Butter, 48f);
         Icons.Add(IconKind.Coin, t, TopLeft, new Vector2(42f, -38f), 64f, Theme.Ink);
         Theme.Label("Offer Amount", t, TopLeft, new Vector2(140f, -22f), new Vector2(400f, 56f), "+" + GR_MainMenu.BonusCoins + " Coins", Theme.BodySize + 10, Theme.Ink, TextAlignment.MiddleLeft, bold: true);
-        var hint = Theme.Label("Offer Hint", t, TopLeft, new Vector2(140f, -76f), new Vector2(400f, 40f), "Watch a short video", Theme.SmallSize, Theme.SoftInk, TextAlignment.MiddleLeft);
+        Theme.Label("Offer Hint", t, TopLeft, new Vector2(140f, -76f), new Vector2(400f, 40f), "Watch a short video", Theme.SmallSize, Theme.SoftInk, TextAlignment.MiddleLeft);
 
         var offerMenu = card.GameObject.AddComponent<GR_MainMenu>();
         offerMenu.Enabled = false;
-        offerMenu.offerMessage = hint;
         var bonus = ThemeButtons.Add("Free Coins Button", t, new Vector2(0.5f, 0f), new Vector2(0f, 22f), new Vector2(508f, 90f), Theme.Peach, "Free Coins", IconKind.Video);
         bonus.OnClick.AddListener(offerMenu.doubleRewardBtn);
         return offerMenu;

@@ -23,10 +23,12 @@ public static class RateUsPrompt
         var canvas = Theme.Canvas("Rate Us", SortOrder);
         var manager = canvas.GameObject.AddComponent<rateUsManager>();
 
+        // The complete panel under it already dims the level: a second dim would only darken it twice.
         var panel = Modal("Rate Us Panel", canvas.Transform);
+        panel.Transform.Find("Dim")!.GetComponent<Image>()!.Color = Hearth.Engine.Mathematics.Color.Clear;
         // It opens over the level-complete card; the same footprint hides that card whole.
         var size = GameplayPanels.CompleteCardSize;
-        var card = Card("Card", panel.Transform, Centre, Vector2.Zero, size);
+        var card = Card("Card", panel.Transform, Centre, GameplayPanels.CompleteCardOffset, size);
         Heading(card, size.X, Question);
         Theme.Label("Subtitle", card, Top, new Vector2(0f, -160f), new Vector2(880f, 50f), "Tap a star to tell us how the day went", Theme.BodySize, Theme.SoftInk);
         Decor.DotRow(card, Top, new Vector2(0f, -236f));

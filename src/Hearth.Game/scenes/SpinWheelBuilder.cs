@@ -27,7 +27,8 @@ public static class SpinWheelBuilder
     private const float LightRingTurn = -80f;
     private const float PegInset = 22f;
 
-    public static readonly Vector2 WheelCentre = new(-330f, -25f);
+    // High enough that the ribbon under the wheel stays clear of the banner along the bottom.
+    public static readonly Vector2 WheelCentre = new(-330f, 30f);
     public static readonly Vector2 CardCentre = new(500f, -40f);
 
     private static readonly Vector2 Centre = new(0.5f);
@@ -82,7 +83,7 @@ public static class SpinWheelBuilder
         var selected = Theme.Label("Prize Under Pointer", stage, Centre, Vector2.Zero, new Vector2(140f, 70f), string.Empty, 46, Theme.Ink, bold: true);
         AddPointer(stage, art);
 
-        var banner = Theme.Panel("Banner", stage, Centre, new Vector2(0f, -WheelArt.Radius - (WheelArt.RimWidth * 0.5f) - 6f), new Vector2(470f, 104f), Color.FromHex("#F58FB3"), 52f);
+        var banner = Theme.Panel("Banner", stage, Centre, new Vector2(0f, -WheelArt.Radius - (WheelArt.RimWidth * 0.5f) + 20f), new Vector2(470f, 104f), Color.FromHex("#F58FB3"), 52f);
         banner.OutlineWidth = 6f;
         banner.OutlineColor = Color.White;
         banner.RaycastTarget = false;

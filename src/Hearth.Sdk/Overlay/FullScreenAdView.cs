@@ -160,7 +160,8 @@ internal sealed class FullScreenAdView : Behaviour
                 break;
             default:
                 OverlayStyle.Label("Call To Action", card.Transform, top, new Vector2(0f, -420f), new Vector2(1020f, 56f), "Tap to find out more", 36, OverlayStyle.Ink);
-                _close = OverlayStyle.Button("Close", backdrop, new Vector2(1f, 1f), new Vector2(-40f, -40f), new Vector2(96f, 96f), OverlayStyle.Rose, "X", 44, Close);
+                // On the card's corner, not the screen's, where the game's own counters sit.
+                _close = OverlayStyle.Button("Close", card.Transform, new Vector2(1f, 1f), new Vector2(-16f, -16f), new Vector2(96f, 96f), OverlayStyle.Rose, "X", 44, Close);
                 _close.GameObject.SetActive(false);
                 break;
         }

@@ -17,10 +17,12 @@ public sealed class DamagedStoreTests : IDisposable
         Spoil(damage);
         var before = FilesOf(_folder.StorePath);
 
+        string? copy;
         using (var store = _folder.Open())
         {
             Assert.True(store.IsPersistent);
             Assert.False(store.HasKey("coins"));
+            copy = store.DamagedCopy;
             store.SetInt("coins", 7);
         }
 
@@ -29,6 +31,7 @@ public sealed class DamagedStoreTests : IDisposable
         var moved = Assert.Single(Directory.GetFiles(_folder.Root, "save.db.damaged-*"), p => !p.EndsWith("-wal", StringComparison.Ordinal) && !p.EndsWith("-shm", StringComparison.Ordinal));
         Assert.Contains(_folder.StorePath, error.Message, StringComparison.Ordinal);
         Assert.Contains(moved, error.Message, StringComparison.Ordinal);
+        Assert.Equal(moved, copy);
         Assert.Contains("damaged", error.Message, StringComparison.Ordinal);
 
         // The old bytes are kept as they were, journal siblings beside them under the new name.
@@ -39,7 +42,11 @@ public sealed class DamagedStoreTests : IDisposable
             Assert.Equal(bytes, after[suffix]);
         }
 
-        _folder.Reopen(store => Assert.Equal(7, store.GetInt("coins")));
+        _folder.Reopen(store =>
+        {
+            Assert.Equal(7, store.GetInt("coins"));
+            Assert.Null(store.DamagedCopy);
+        });
         Assert.Single(_folder.Log.Lines);
     }
 

@@ -111,6 +111,37 @@ public class PlacementTests
     }
 
     [Fact]
+    public void The_rate_us_panel_waits_for_the_interstitial_it_came_with_to_close()
+    {
+        using var f = new AdsFixture();
+        f.Settle();
+        var panel = new GameObject("RateUs");
+        panel.SetActive(false);
+        f.World.World.Build(() => AdsSetup.AddRateUs(panel));
+        f.World.Step();
+
+        var placement = new GameObject("Placement");
+        placement.SetActive(false);
+        placement.AddComponent<show_ad>().ShowInterstitial_1 = true;
+        placement.SetActive(true);
+        f.World.RunSeconds(1f);
+        f.CloseFullScreenAd();
+        f.World.RunFrames(2);
+        Assert.False(panel.ActiveSelf);
+        placement.SetActive(false);
+        f.World.RunSeconds(AdsFixture.Latency + 0.1f);
+
+        // The session's second level end: its interstitial first, the prompt only once that is gone.
+        placement.SetActive(true);
+        Assert.Equal(2, f.Count(AdRequestKind.Show, AdFormat.Interstitial));
+        f.World.RunSeconds(1f);
+        Assert.False(panel.ActiveSelf);
+        f.CloseFullScreenAd();
+        f.World.RunFrames(2);
+        Assert.True(panel.ActiveSelf);
+    }
+
+    [Fact]
     public void The_first_rate_us_prompt_survives_scene_changes_and_a_later_one_removes_itself()
     {
         using var f = new AdsFixture(withManager: false);

@@ -275,6 +275,35 @@ public class GameplayUiTests
         Assert.True(f.Ui.Hint_btn.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_hint_swells_the_now_card_at_once_without_an_ad_or_once_its_ad_has_closed(bool ads)
+    {
+        using var f = new GameplayFixture(ads: ads).Started();
+        f.World.Click(f.Ui.ObjectiveOkButton.GameObject);
+        f.World.RunSeconds(AdsFixture.Latency + 0.1f);
+        var strip = f.Ui.Hud.Transform.Find("Objective Strip")!;
+        var pulse = strip.GetComponent<HintPulse>()!;
+        Assert.Contains(pulse, f.Ui.Hint.Pulses);
+
+        f.World.Click(f.Ui.HintButton.GameObject);
+        f.World.RunSeconds(0.3f);
+        Assert.Equal(!ads, pulse.Pulsing);
+        if (ads)
+        {
+            Assert.Equal(1f, strip.LocalScale.X);
+            f.World.Click(GameObject.Find("Close")!);
+            f.World.RunSeconds(0.3f);
+            Assert.True(pulse.Pulsing);
+        }
+
+        Assert.True(strip.LocalScale.X > 1.01f, $"scale {strip.LocalScale.X}");
+        f.World.RunSeconds(pulse.Seconds);
+        Assert.False(pulse.Pulsing);
+        Assert.Equal(1f, strip.LocalScale.X);
+    }
+
     // The fixture opens level index 6.
     private static void Countdown(GR_GameController c, bool timed)
     {

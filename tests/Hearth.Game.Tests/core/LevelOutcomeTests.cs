@@ -295,6 +295,30 @@ public class LevelOutcomeTests
     }
 
     [Theory]
+    [InlineData("Restart", GameplayFixture.SceneName)]
+    [InlineData("Menu", nameof(Scenes.GR_MainMenu))]
+    public void The_complete_panel_leads_to_the_same_level_again_or_to_the_menu_and_puts_the_medium_rectangle_away(string button, string scene)
+    {
+        using var f = new GameplayFixture(ads: true).Started();
+        f.World.Click(f.Ui.ObjectiveOkButton.GameObject);
+        f.Controller.levelCompleted();
+        f.Controller.levelComplete();
+        f.World.RunSeconds(0.2f);
+        f.World.Click(GameObject.Find("Close")!);
+        f.World.RunFrames(2);
+        var hidden = f.Count(Hearth.Sdk.Mediation.AdRequestKind.Hide, Hearth.Sdk.Mediation.AdFormat.MediumRectangle);
+
+        f.World.Click((button == "Restart" ? f.Ui.CompleteRestartButton : f.Ui.CompleteMenuButton).GameObject);
+        Assert.Equal(scene, f.Store.GetString(Keys.SceneName, ""));
+        Assert.Equal([SceneFlow.FakeLoading], f.Opened);
+        Assert.Equal(hidden + 1, f.Count(Hearth.Sdk.Mediation.AdRequestKind.Hide, Hearth.Sdk.Mediation.AdFormat.MediumRectangle));
+
+        // A level's end is left by its own buttons; the back key stays off them.
+        Assert.Null(f.Ui.CompleteRestartButton.GetComponent<BackKeyAnswer>());
+        Assert.Null(f.Ui.CompleteMenuButton.GetComponent<BackKeyAnswer>());
+    }
+
+    [Theory]
     [InlineData(GameModes.CareerMode, true, false, 5)]
     [InlineData(GameModes.ClassicMode, false, true, 2)]
     public void The_item_panel_shows_the_item_of_the_flagged_level_and_turning_it_down_puts_it_away(string mode, bool mode1, bool mode2, int shownLevel)

@@ -82,9 +82,10 @@ public class MainMenuTests
         t.Store.SetInt(Keys.LoadInterstitialAd, 0);
 
         f.Click("Free Coins");
+        Assert.Equal(Notice.NoVideo, Notice.Showing);
         t.RunSeconds(3f);
+        Assert.Null(Notice.Showing);
         Assert.True(f.Shows("Free Coins"));
-        Assert.True(UiQuery.FindVisibleText(t.World, GR_MainMenu.NoVideo, out _));
         Assert.Equal(0, GR_SaveData.instance.Coins);
         Assert.False(f.Menu.rewardDonePopup.ActiveSelf);
 

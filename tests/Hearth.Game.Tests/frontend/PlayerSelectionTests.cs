@@ -109,7 +109,7 @@ public class PlayerSelectionTests
     [Theory]
     [InlineData(19, false, 19)]
     [InlineData(20, true, 0)]
-    public void Buying_with_gems_pays_and_unlocks_and_too_few_gems_do_nothing_at_all(int gems, bool unlocks, int gemsAfter)
+    public void Buying_with_gems_pays_and_unlocks_with_a_cheer_and_too_few_gems_say_so(int gems, bool unlocks, int gemsAfter)
     {
         using var s = new SelectionScreen();
         s.Store.SetInt(Keys.Gems, gems);
@@ -124,6 +124,9 @@ public class PlayerSelectionTests
         Assert.Equal(unlocks ? Keys.Purchased : "", s.Store.GetString(Keys.UnlockedPlayer(2), ""));
         Assert.False(selection.panal!.ActiveSelf);
         Assert.Equal(unlocks, s.Buttons.Play);
+        Assert.Equal(unlocks ? GR_PlayerSelection.Unlocked : Notice.NotEnoughGems, Notice.Showing);
+        s.World.RunSeconds(Notice.Seconds + 0.1f);
+        Assert.Null(Notice.Showing);
     }
 
     [Fact]
@@ -152,17 +155,19 @@ public class PlayerSelectionTests
     }
 
     [Fact]
-    public void Without_an_ad_handler_the_video_button_does_nothing()
+    public void Without_a_video_the_video_button_says_so_and_unlocks_nothing()
     {
         using var s = new SelectionScreen();
         var selection = s.Open();
         s.ShowCharacter(3);
 
         selection.buyPlayerwatchvedio();
+        Assert.Equal(Notice.NoVideo, Notice.Showing);
         selection.buyPlayer();
         s.World.RunSeconds(3f);
 
         Assert.True(selection.Players[3].Locked);
+        Assert.Equal((false, false, false, true, true), s.Buttons);
         Assert.Equal(0, s.Ads.Count(AdRequestKind.Show, AdFormat.Rewarded));
         Assert.Empty(s.World.Errors);
     }
