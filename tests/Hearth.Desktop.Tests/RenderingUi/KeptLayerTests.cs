@@ -1,5 +1,7 @@
 using System.Numerics;
 using Hearth.Desktop.Tests.Support;
+using Hearth.Engine.Rendering;
+using Hearth.Engine.Testing;
 using Hearth.Engine.UI;
 using Xunit.Abstractions;
 using EngineColor = Hearth.Engine.Mathematics.Color;
@@ -83,6 +85,44 @@ public class KeptLayerTests(ITestOutputHelper output)
         }
 
         Assert.Equal(0, differing);
+    }
+
+    [SkippableFact]
+    public void Steady_frames_allocate_nothing_with_still_layers_a_pulsing_panel_and_particles()
+    {
+        ShowcaseRun.RequireDisplay(output);
+        using var draw = new DirectDraw(Width, Height);
+        var scene = new Fixture();
+        var overlay = RectTransform.Create("Overlay");
+        overlay.GameObject.AddComponent<Canvas>().SortOrder = 1;
+        var pulsing = Square(overlay, new Vector2(0f, -300f), 200f, Blue);
+        var sparks = RectTransform.Create("Sparks", scene.Canvas);
+        var system = sparks.GameObject.AddComponent<ParticleSystem>();
+        system.EmissionRate = 60f;
+        system.StartSpeed = 200f;
+        sparks.GameObject.AddComponent<UiParticles>();
+        var frame = 0;
+        void Frame()
+        {
+            pulsing.Color = (frame++ & 1) == 0 ? Rgb(Blue) : Rgb(Red);
+            draw.World.Step();
+            Raylib_cs.Raylib.BeginDrawing();
+            Raylib_cs.Raylib.ClearBackground(Hearth.Desktop.Hosting.WindowLoop.Background);
+            draw.Ui.Draw(draw.World.World);
+            Raylib_cs.Raylib.EndDrawing();
+        }
+
+        for (var i = 0; i < 120; i++)
+        {
+            Frame();
+        }
+
+        var builds = draw.Ui.LayerBuilds;
+        var bytes = SteadyStateAllocations.Measure(Frame, 120);
+
+        Assert.Equal(0, bytes);
+        Assert.True(system.ParticleCount > 0, "no particles were drawn");
+        Assert.True(draw.Ui.LayerBuilds - builds >= 120, "the pulsing layer was not built again each frame");
     }
 
     private static (byte, byte, byte) Background => (Hearth.Desktop.Hosting.WindowLoop.Background.R, Hearth.Desktop.Hosting.WindowLoop.Background.G, Hearth.Desktop.Hosting.WindowLoop.Background.B);
