@@ -71,7 +71,16 @@ public class KeptLayerTests(ITestOutputHelper output)
         viewport.GameObject.AddComponent<RectMask>();
         Square(viewport, Vector2.Zero, 300f, Red).CornerRadius = 30f;
 
+        // Enough soft round dots that the layer's vertices fill more than one page.
+        for (var i = 0; i < 300; i++)
+        {
+            var dot = Square(scene.Canvas, new Vector2(-900f + (i % 30 * 60f), -500f + (i / 30 * 40f)), 36f, Blue);
+            dot.CornerRadius = 18f;
+            dot.GameObject.AddComponent<Shadow>().Softness = 12f;
+        }
+
         var kept = draw.Frames();
+        Assert.True(draw.Ui.KeptSize.Vertices > ushort.MaxValue + 1, $"only {draw.Ui.KeptSize.Vertices} vertices kept");
         draw.Ui.KeepsLayers = false;
         var afresh = draw.Frames();
 
