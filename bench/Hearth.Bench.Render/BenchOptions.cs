@@ -6,7 +6,8 @@ namespace Hearth.Bench.Render;
 /// The render bench's command line: <c>[--primitives N] [--frames N] [--warmup N] [--size WxH] [--shots DIR]</c>,
 /// or <c>--scenes [--frames N] [--warmup N]</c> for the game's own scenes in its own window, or
 /// <c>--ratios [--frames N] [--warmup N]</c> for each game scene against a bare program, or
-/// <c>--kitchen</c> for a kitchen frame with a drag in progress.
+/// <c>--kitchen</c> for a kitchen frame with a drag in progress, or <c>--kept-ui [--frames N] [--warmup N]</c>
+/// for each menu scene with its UI layers kept against drawn afresh.
 /// </summary>
 internal sealed record BenchOptions
 {
@@ -31,6 +32,9 @@ internal sealed record BenchOptions
     /// <summary>The engine against a bare program, scene by scene.</summary>
     public bool Ratios { get; init; }
 
+    /// <summary>Kept UI layers against UI drawn afresh every frame, scene by scene.</summary>
+    public bool KeptUi { get; init; }
+
     /// <summary>The options, or null with <paramref name="error"/> saying what is wrong.</summary>
     public static BenchOptions? Parse(string[] args, out string error)
     {
@@ -48,6 +52,12 @@ internal sealed record BenchOptions
             if (args[i] == "--kitchen")
             {
                 options = options with { Kitchen = true };
+                continue;
+            }
+
+            if (args[i] == "--kept-ui")
+            {
+                options = options with { KeptUi = true };
                 continue;
             }
 
@@ -90,7 +100,7 @@ internal sealed record BenchOptions
             }
         }
 
-        if ((options.Scenes || options.Ratios) && primitivesOnly)
+        if ((options.Scenes || options.Ratios || options.KeptUi) && primitivesOnly)
         {
             error = "--scenes runs the game's own window; --primitives, --size and --shots do not apply to it.";
             return null;

@@ -16,6 +16,11 @@ if (options.Scenes)
     return new SceneBench(options).Run();
 }
 
+if (options.KeptUi)
+{
+    return new KeptUiBench(options).Run();
+}
+
 if (options.Ratios)
 {
     return new SceneRatioBench(options).Run();

@@ -53,7 +53,7 @@ internal sealed class SceneBench
 
         var inv = CultureInfo.InvariantCulture;
         Console.WriteLine(string.Create(inv, $"scene bench: each game scene in the game's {WindowLoop.StartWidth}x{WindowLoop.StartHeight} window, fresh data folder, ads never fill, no vsync, no frame cap; {_options.Frames} frames after {_options.Warmup} warm-up frames (scenes that move on by themselves: fewer, see note)"));
-        Console.WriteLine("scene                frames  median ms  p95 ms  bytes/frame  allocating  note");
+        Console.WriteLine("scene                frames  median ms  p95 ms  bytes/frame  allocating  UI layers built/frame  note");
         foreach (var row in rows)
         {
             Console.WriteLine(row);
@@ -121,6 +121,6 @@ internal sealed class SceneBench
         var ms = probe.Milliseconds;
         return string.Create(
             inv,
-            $"{scene.Scene,-20} {probe.Count,6} {FrameStats.Median(ms),10:F3} {FrameStats.Percentile(ms, 0.95),7:F3} {(double)probe.TotalBytes / probe.Count,12:F1} {probe.AllocatingFrames,11}  {note}");
+            $"{scene.Scene,-20} {probe.Count,6} {FrameStats.Median(ms),10:F3} {FrameStats.Percentile(ms, 0.95),7:F3} {(double)probe.TotalBytes / probe.Count,12:F1} {probe.AllocatingFrames,11} {(double)probe.LayerRebuilds / probe.Count,22:F2}  {note}");
     }
 }

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Hearth.Desktop.Hosting;
 using Hearth.Engine.Runtime;
+using Hearth.Engine.UI;
 
 namespace Hearth.Bench.Render;
 
@@ -16,6 +17,8 @@ internal sealed class SceneProbe : IFrameWatcher
     private readonly double _warmupSeconds;
     private readonly double[] _milliseconds;
     private readonly long[] _bytes;
+    private readonly List<Canvas> _layers = [];
+    private readonly Dictionary<Canvas, long> _drawStamps = [];
     private int _stepped;
     private bool _baseline;
     private long _lastTicks;
@@ -42,6 +45,9 @@ internal sealed class SceneProbe : IFrameWatcher
 
     /// <summary>Game seconds at the first and the last measured frame.</summary>
     public (double From, double To) GameTime { get; private set; }
+
+    /// <summary>Canvas layers whose shapes had to be built again, summed over the measured frames (a still screen builds none).</summary>
+    public int LayerRebuilds { get; private set; }
 
     public ReadOnlySpan<double> Milliseconds => _milliseconds.AsSpan(0, Count);
 
@@ -97,11 +103,13 @@ internal sealed class SceneProbe : IFrameWatcher
                 _bytes[Count] = bytes - _lastBytes;
                 Count++;
                 GameTime = (GameTime.From, now);
+                LayerRebuilds += ChangedLayers(world);
             }
             else
             {
                 _baseline = true;
                 GameTime = (now, now);
+                _ = ChangedLayers(world);
             }
         }
 
@@ -109,5 +117,23 @@ internal sealed class SceneProbe : IFrameWatcher
         _lastTicks = Stopwatch.GetTimestamp();
         _lastBytes = GC.GetAllocatedBytesForCurrentThread();
         return Count < _milliseconds.Length;
+    }
+
+    // Layers whose draw stamp moved since the last look: the renderer built those again in the frame just drawn.
+    private int ChangedLayers(World world)
+    {
+        CanvasRegistry.Of(world).CollectLayers(_layers);
+        var changed = 0;
+        for (var i = 0; i < _layers.Count; i++)
+        {
+            var layer = _layers[i];
+            if (!_drawStamps.TryGetValue(layer, out var seen) || seen != layer.DrawStamp)
+            {
+                changed++;
+                _drawStamps[layer] = layer.DrawStamp;
+            }
+        }
+
+        return changed;
     }
 }

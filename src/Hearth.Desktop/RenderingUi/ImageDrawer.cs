@@ -19,7 +19,8 @@ internal sealed class ImageDrawer
         _textures = textures;
     }
 
-    public void Draw(Image image, in ScreenTransform t, float groupAlpha, Rect visible, int frame)
+    /// <summary>Draws <paramref name="image"/> with <paramref name="shadow"/> (its enabled shadow, or null) under it.</summary>
+    public void Draw(Image image, Shadow? shadow, in ScreenTransform t, float groupAlpha, Rect visible, int frame)
     {
         var ppu = t.PixelsPerUnit;
         var rect = image.GetDrawRect();
@@ -32,7 +33,6 @@ internal sealed class ImageDrawer
         var outline = UiColors.ToBytes(image.GetOutlineDrawColor(groupAlpha));
         var outlineWidth = MathF.Min(image.OutlineWidth, MathF.Min(rect.Width, rect.Height) * 0.5f);
         var hasOutline = outlineWidth > 0f && outline.A > 0;
-        var shadow = image.GetComponent<Shadow>();
         var shade = shadow is { Enabled: true } ? UiColors.Fade(UiColors.ToBytes(shadow.Color), body.A / 255f) : default;
         if (body.A == 0 && !hasOutline)
         {

@@ -50,6 +50,10 @@ internal sealed class ScissorState
         return true;
     }
 
+    /// <summary>True when <see cref="Apply"/> would leave something to draw.</summary>
+    public static bool HasArea(bool clipped, Rect clip) =>
+        !clipped || ((int)MathF.Round(clip.XMax) > (int)MathF.Round(clip.XMin) && (int)MathF.Round(clip.YMax) > (int)MathF.Round(clip.YMin));
+
     public void Off()
     {
         if (_on)

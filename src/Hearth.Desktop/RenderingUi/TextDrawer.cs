@@ -50,7 +50,8 @@ internal sealed class TextDrawer
         return layout;
     }
 
-    public void Draw(Text text, in ScreenTransform t, float groupAlpha, Rect visible, int frame)
+    /// <summary>Draws <paramref name="text"/> with <paramref name="shadow"/> (its enabled shadow, or null) under it.</summary>
+    public void Draw(Text text, Shadow? shadow, in ScreenTransform t, float groupAlpha, Rect visible, int frame)
     {
         var color = UiColors.ToBytes(text.GetDrawColor(groupAlpha));
         if (color.A == 0 || t.PixelsPerUnit <= 0f)
@@ -64,7 +65,6 @@ internal sealed class TextDrawer
             return;
         }
 
-        var shadow = text.GetComponent<Shadow>();
         var margin = shadow is { Enabled: true } ? shadow.Offset.Length() : 0f;
         if (!ScreenTransform.Overlaps(t.Bounds(layout.Bounds, margin), visible))
         {

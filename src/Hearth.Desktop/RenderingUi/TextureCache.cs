@@ -21,6 +21,9 @@ internal sealed unsafe class TextureCache : IDisposable
     /// <summary>Textures held on the GPU now.</summary>
     public int Count => _entries.Count;
 
+    /// <summary>While set, every texture handed out is noted in it with its id, so shapes kept from that time can check theirs later.</summary>
+    public List<(EngineTexture Texture, uint Id)>? Uses { get; set; }
+
     /// <summary>The GPU texture id for <paramref name="texture"/>, up to date with its pixels, marked as used in <paramref name="frame"/>.</summary>
     public uint Get(EngineTexture texture, int frame)
     {
@@ -53,6 +56,11 @@ internal sealed unsafe class TextureCache : IDisposable
         }
 
         entry.LastFrame = frame;
+        if (Uses is { } uses && !uses.Contains((texture, entry.Gpu.Id)))
+        {
+            uses.Add((texture, entry.Gpu.Id));
+        }
+
         return entry.Gpu.Id;
     }
 

@@ -19,7 +19,10 @@ public sealed class Canvas : Behaviour
 
     private Vector2 _referenceResolution = new(1920f, 1080f);
     private float _matchWidthOrHeight = 0.5f;
+    private readonly List<UiDrawItem> _drawn = [];
     private CanvasRegistry? _registry;
+    private int _drawnWidth;
+    private int _drawnHeight;
 
     /// <summary>The layout size in canvas units at which the scale factor is 1; both parts positive.</summary>
     public Vector2 ReferenceResolution
@@ -93,6 +96,15 @@ public sealed class Canvas : Behaviour
         }
     }
 
+    /// <summary>
+    /// Moves (to a larger value) whenever what this canvas draws as a layer changes: a graphic
+    /// shown, hidden, reordered, recoloured, refilled, re-laid-out or moved, a group's alpha, a
+    /// mask's clip, the screen size. Worked out when the draw list is collected, so a renderer
+    /// can keep the layer's shapes and build them again only when it moves. Particles are not
+    /// included: they move every frame and are drawn afresh.
+    /// </summary>
+    public long DrawStamp { get; private set; } = ChangeStamp.Next();
+
     internal bool DrawsOwnLayer => IsRootCanvas || OverrideSorting;
 
     /// <inheritdoc />
@@ -111,7 +123,38 @@ public sealed class Canvas : Behaviour
     }
 
     /// <inheritdoc />
-    protected internal override void OnDisable() => _registry?.Remove(this);
+    protected internal override void OnDisable()
+    {
+        _registry?.Remove(this);
+        _drawn.Clear();
+        DrawStamp = ChangeStamp.Next();
+    }
+
+    /// <summary>Compares the layer's items (from <paramref name="first"/> on in <paramref name="items"/>) with the last ones collected, moving <see cref="DrawStamp"/> when they differ.</summary>
+    internal void NoteDrawn(List<UiDrawItem> items, int first, int screenWidth, int screenHeight)
+    {
+        var count = items.Count - first;
+        var same = count == _drawn.Count && screenWidth == _drawnWidth && screenHeight == _drawnHeight;
+        for (var i = 0; same && i < count; i++)
+        {
+            same = items[first + i].DrawsLike(_drawn[i]);
+        }
+
+        if (same)
+        {
+            return;
+        }
+
+        _drawn.Clear();
+        for (var i = 0; i < count; i++)
+        {
+            _drawn.Add(items[first + i]);
+        }
+
+        _drawnWidth = screenWidth;
+        _drawnHeight = screenHeight;
+        DrawStamp = ChangeStamp.Next();
+    }
 
     /// <summary>Fits a root canvas to the screen; nested canvases are laid out by their parents.</summary>
     internal void LayOut()

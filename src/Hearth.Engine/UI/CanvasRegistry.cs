@@ -63,7 +63,9 @@ public sealed class CanvasRegistry
         {
             var layer = layers[i];
             var above = CanvasGroup.Resolve(layer.Transform.Parent);
-            Walk(layer.Transform, layer, above, false, default, into, true);
+            var first = into.Count;
+            Walk(layer.Transform, layer, above, false, default, into, true, layer.Transform.Parent?.PoseStamp ?? 0L);
+            layer.NoteDrawn(into, first, _screen.Width, _screen.Height);
         }
     }
 
@@ -96,7 +98,8 @@ public sealed class CanvasRegistry
         return nestedA != nestedB ? nestedA.CompareTo(nestedB) : a.InstanceId.CompareTo(b.InstanceId);
     }
 
-    private static void Walk(Transform t, Canvas layer, GroupState above, bool clipped, Rect clip, List<UiDrawItem> into, bool isLayerRoot)
+    // pathStamp: the latest pose change above t, so an item knows when anything placing it moved.
+    private static void Walk(Transform t, Canvas layer, GroupState above, bool clipped, Rect clip, List<UiDrawItem> into, bool isLayerRoot, long pathStamp)
     {
         var go = t.GameObject;
         if (go.IsDestroyed || !go.ActiveInHierarchy)
@@ -104,7 +107,15 @@ public sealed class CanvasRegistry
             return;
         }
 
+        pathStamp = Math.Max(pathStamp, t.Stamp);
+        if (t is RectTransform laid)
+        {
+            pathStamp = Math.Max(pathStamp, laid.LayoutStamp);
+        }
+
         Graphic? graphic = null;
+        Shadow? shadow = null;
+        var shadowSeen = false;
         var masked = false;
         var components = go.Components;
         for (var i = 0; i < components.Count; i++)
@@ -119,6 +130,11 @@ public sealed class CanvasRegistry
                 case RectMask { Enabled: true, IsDestroyed: false }:
                     masked = true;
                     break;
+                case Shadow { IsDestroyed: false } s when !shadowSeen:
+                    // The first shadow counts, and only while enabled, as the renderer has always read it.
+                    shadowSeen = true;
+                    shadow = s.Enabled ? s : null;
+                    break;
             }
         }
 
@@ -132,13 +148,19 @@ public sealed class CanvasRegistry
 
         if (graphic is not null)
         {
-            into.Add(new UiDrawItem(graphic, layer, state, clipped, clip));
+            var stamp = Math.Max(pathStamp, graphic.LookStamp);
+            if (shadow is not null)
+            {
+                stamp = Math.Max(stamp, shadow.LookStamp);
+            }
+
+            into.Add(new UiDrawItem(graphic, layer, state, clipped, clip, shadow, stamp));
         }
 
         var children = t.Children;
         for (var i = 0; i < children.Count; i++)
         {
-            Walk(children[i], layer, state, clipped, clip, into, false);
+            Walk(children[i], layer, state, clipped, clip, into, false, pathStamp);
         }
     }
 

@@ -10,14 +10,28 @@ namespace Hearth.Engine.UI;
 /// </summary>
 public abstract class Graphic : Behaviour
 {
+    private Color _color = Color.White;
+    private Color _tintColor = Color.White;
+
     /// <summary>The authored colour; a tween may animate it. Takes effect at the next draw.</summary>
-    public Color Color { get; set; } = Color.White;
+    public Color Color
+    {
+        get => _color;
+        set => Change(ref _color, value);
+    }
 
     /// <summary>Whether pointer hit tests see this graphic.</summary>
     public bool RaycastTarget { get; set; } = true;
 
     /// <summary>The tint a control's colour transition lays over <see cref="Color"/> (white when none).</summary>
-    public Color TintColor { get; internal set; } = Color.White;
+    public Color TintColor
+    {
+        get => _tintColor;
+        internal set => Change(ref _tintColor, value);
+    }
+
+    /// <summary>When something this graphic draws with last changed (its pose and layout are stamped on its transform).</summary>
+    internal long LookStamp { get; private set; } = ChangeStamp.Next();
 
     /// <summary>The element's rect transform.</summary>
     public RectTransform RectTransform =>
@@ -56,4 +70,17 @@ public abstract class Graphic : Behaviour
 
     /// <inheritdoc />
     protected internal override void Awake() => _ = RectTransform;
+
+    /// <summary>Marks the graphic's look as changed, so the canvas drawing it draws it again.</summary>
+    private protected void Touch() => LookStamp = ChangeStamp.Next();
+
+    /// <summary>Sets <paramref name="field"/>, marking the look changed only when the value differs.</summary>
+    private protected void Change<T>(ref T field, T value)
+    {
+        if (!EqualityComparer<T>.Default.Equals(field, value))
+        {
+            field = value;
+            Touch();
+        }
+    }
 }

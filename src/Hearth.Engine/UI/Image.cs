@@ -12,31 +12,69 @@ public sealed class Image : Graphic
     private float _fillAmount = 1f;
     private float _cornerRadius;
     private float _outlineWidth;
+    private Rendering.Sprite? _sprite;
+    private ImageType _type;
+    private FillMethod _fillMethod;
+    private FillOrigin _fillOrigin;
+    private bool _fillClockwise = true;
+    private bool _preserveAspect;
+    private Color _outlineColor = Color.Black;
 
     /// <summary>The picture, or null for a plain coloured rectangle.</summary>
-    public Rendering.Sprite? Sprite { get; set; }
+    public Rendering.Sprite? Sprite
+    {
+        get => _sprite;
+        set
+        {
+            if (!ReferenceEquals(_sprite, value))
+            {
+                _sprite = value;
+                Touch();
+            }
+        }
+    }
 
     /// <summary>Whole or filled.</summary>
-    public ImageType Type { get; set; }
+    public ImageType Type
+    {
+        get => _type;
+        set => Change(ref _type, value);
+    }
 
     /// <summary>How a filled image grows.</summary>
-    public FillMethod FillMethod { get; set; }
+    public FillMethod FillMethod
+    {
+        get => _fillMethod;
+        set => Change(ref _fillMethod, value);
+    }
 
     /// <summary>Where a filled image starts (see <see cref="UI.FillOrigin"/> for which values each method uses).</summary>
-    public FillOrigin FillOrigin { get; set; }
+    public FillOrigin FillOrigin
+    {
+        get => _fillOrigin;
+        set => Change(ref _fillOrigin, value);
+    }
 
     /// <summary>For radial fills: true turns clockwise as seen on screen.</summary>
-    public bool FillClockwise { get; set; } = true;
+    public bool FillClockwise
+    {
+        get => _fillClockwise;
+        set => Change(ref _fillClockwise, value);
+    }
 
     /// <summary>How much of a filled image shows, 0..1; a value set outside is clamped (NaN counts as 0). A tween may animate it.</summary>
     public float FillAmount
     {
         get => _fillAmount;
-        set => _fillAmount = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
+        set => Change(ref _fillAmount, float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f));
     }
 
     /// <summary>Keep the sprite's proportions: draw the largest rectangle of its aspect centred in the element.</summary>
-    public bool PreserveAspect { get; set; }
+    public bool PreserveAspect
+    {
+        get => _preserveAspect;
+        set => Change(ref _preserveAspect, value);
+    }
 
     /// <summary>
     /// Radius of the rounded corners in canvas units; 0 (the default) keeps them square. A value
@@ -46,7 +84,7 @@ public sealed class Image : Graphic
     public float CornerRadius
     {
         get => _cornerRadius;
-        set => _cornerRadius = NonNegative(value);
+        set => Change(ref _cornerRadius, NonNegative(value));
     }
 
     /// <summary>
@@ -57,11 +95,15 @@ public sealed class Image : Graphic
     public float OutlineWidth
     {
         get => _outlineWidth;
-        set => _outlineWidth = NonNegative(value);
+        set => Change(ref _outlineWidth, NonNegative(value));
     }
 
     /// <summary>Colour of the outline (see <see cref="GetOutlineDrawColor"/>).</summary>
-    public Color OutlineColor { get; set; } = Color.Black;
+    public Color OutlineColor
+    {
+        get => _outlineColor;
+        set => Change(ref _outlineColor, value);
+    }
 
     /// <summary>The outline's colour to draw with: <see cref="OutlineColor"/> times the tint, alpha also times the input groups' alpha (not the body's alpha, so a clear image can carry a visible outline).</summary>
     public Color GetOutlineDrawColor(float groupAlpha)

@@ -123,6 +123,9 @@ public sealed class RectTransform : Transform
         }
     }
 
+    /// <summary>When the rectangle's size or pivot last changed (its place is stamped as the transform's pose).</summary>
+    internal long LayoutStamp { get; private set; } = ChangeStamp.Next();
+
     private Rect PivotRect => new(-_laidPivot.X * _laidSize.X, -_laidPivot.Y * _laidSize.Y, _laidSize.X, _laidSize.Y);
 
     /// <summary>Creates an object named <paramref name="name"/> with a rect transform under <paramref name="parent"/>, keeping its authored (local) placement.</summary>
@@ -254,6 +257,8 @@ public sealed class RectTransform : Transform
         {
             return;
         }
+
+        LayoutStamp = ChangeStamp.Next();
 
         var children = Children;
         for (var i = 0; i < children.Count; i++)

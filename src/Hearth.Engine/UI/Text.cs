@@ -24,6 +24,7 @@ public sealed class Text : Graphic
             {
                 _value = value;
                 Version++;
+                Touch();
             }
         }
     }
@@ -32,40 +33,41 @@ public sealed class Text : Graphic
     public int FontSize
     {
         get => _fontSize;
-        set => Change(ref _fontSize, Math.Max(1, value));
+        set => Reshape(ref _fontSize, Math.Max(1, value));
     }
 
     /// <summary>Where the text sits in the rectangle; centred by default.</summary>
     public TextAlignment Alignment
     {
         get => _alignment;
-        set => Change(ref _alignment, value);
+        set => Reshape(ref _alignment, value);
     }
 
     /// <summary>Bold face.</summary>
     public bool Bold
     {
         get => _bold;
-        set => Change(ref _bold, value);
+        set => Reshape(ref _bold, value);
     }
 
     /// <summary>Break lines to fit the rectangle's width (on by default); off keeps each line whole.</summary>
     public bool Wrap
     {
         get => _wrap;
-        set => Change(ref _wrap, value);
+        set => Reshape(ref _wrap, value);
     }
 
     /// <summary>Counts changes of the text, size, alignment, face or wrapping.</summary>
     public int Version { get; private set; }
 
-    private void Change<T>(ref T field, T value)
+    private void Reshape<T>(ref T field, T value)
         where T : struct
     {
         if (!EqualityComparer<T>.Default.Equals(field, value))
         {
             field = value;
             Version++;
+            Touch();
         }
     }
 }

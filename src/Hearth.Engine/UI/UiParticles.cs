@@ -11,11 +11,24 @@ namespace Hearth.Engine.UI;
 /// </summary>
 public sealed class UiParticles : Graphic
 {
+    private Sprite? _sprite;
+
     /// <summary>A new particle layer; it never takes pointer hits.</summary>
     public UiParticles() => RaycastTarget = false;
 
     /// <summary>The picture each particle is drawn with, tinted by its colour; null draws a soft dot.</summary>
-    public Sprite? Sprite { get; set; }
+    public Sprite? Sprite
+    {
+        get => _sprite;
+        set
+        {
+            if (!ReferenceEquals(_sprite, value))
+            {
+                _sprite = value;
+                Touch();
+            }
+        }
+    }
 
     /// <summary>The system drawn, the first one on this object; null when it has none.</summary>
     public ParticleSystem? System => GetComponent<ParticleSystem>();
