@@ -104,6 +104,8 @@ internal sealed partial class KitchenBeefBuilder
                     {
                         group.BlocksRaycasts = true;
                     }
+
+                    step.items[k].GetComponent<MyDragingScript>()?.Hand?.SetActive(true);
                 }
             });
 
@@ -132,18 +134,22 @@ internal sealed partial class KitchenBeefBuilder
             Bowl = bowlContact,
             Shelf = shelf,
             Steam = _steam,
+            Pan = _pan,
             EndCutscene = end,
         };
     }
 
     /// <summary>A draggable item of the shelf, hidden until its step's button brings it out, with its own hint hand.</summary>
-    private GameObject Item(string name, Sprite picture, Vector2 home, float scale)
+    private GameObject Item(string name, Sprite picture, Vector2 home, float scale, bool hand = true)
     {
         var item = KitchenBeefPieces.DragItem(name, _root, picture, home, _canvas, scale);
         item.Tag = MyDragingScript.HintTag;
         var size = KitchenBeefPieces.SizeOf(picture) * scale;
-        var hand = KitchenPieces.Hand(item.Transform, new Vector2(size.X * 0.2f, -size.Y * 0.15f));
-        item.GetComponent<MyDragingScript>()!.Hand = hand;
+        if (hand)
+        {
+            item.GetComponent<MyDragingScript>()!.Hand = KitchenPieces.Hand(item.Transform, new Vector2(size.X * 0.2f, -size.Y * 0.15f));
+        }
+
         item.Transform.LocalScale = new Vector3(0.4f, 0.4f, 1f);
         item.GetComponent<TweenPlayer>()!.Add(new AuthoredTween(PopIn, TweenMotions.ScaleTo(1f), 0.35f) { Ease = Ease.OutBack });
         item.SetActive(false);

@@ -26,7 +26,7 @@ internal sealed partial class KitchenBeefBuilder
         var size = KitchenBeefPieces.SizeOf(KitchenBeefArt.For(KitchenBeefPicture.Beef)) * 0.8f;
         for (var i = 0; i < 6; i++)
         {
-            var cut = KitchenBeefPieces.Picture("Cut " + (i + 1), beef.Transform, KitchenBeefArt.For(KitchenBeefPicture.CutLine), new Vector2(CutX(i), 0f), 0.75f, fromCorner: false);
+            var cut = KitchenBeefPieces.Picture("Cut " + (i + 1), beef.Transform, KitchenBeefArt.For(KitchenBeefPicture.CutLine), new Vector2(CutX(i), 0f), 0.5f, fromCorner: false);
             cut.GameObject.SetActive(false);
         }
 
@@ -67,9 +67,12 @@ internal sealed partial class KitchenBeefBuilder
         {
             var number = (i + 1).ToString(CultureInfo.InvariantCulture);
             var home = KnifeHome(i);
-            var knife = Item("Knife " + number, KitchenArt.For(KitchenPicture.Knife), home, KnifeScale);
+            
+            // One hint hand for the rack, not six: the first knife's.
+            var knife = Item("Knife " + number, KitchenArt.For(KitchenPicture.Knife), home, KnifeScale, hand: i == 0);
             KitchenBeefPieces.Contact("KnifeCollission" + number, knife.Transform, circle: false);
             KitchenWiring.Feedback(knife, _plateGlow);
+
             var cut = beef.Transform.Find("Cut " + number)!.GameObject;
             var over = BeefOnPlate + new Vector2(CutX(i) + 50f, 70f);
             var id = "Knfie" + number + "Cutting";
@@ -139,6 +142,7 @@ internal sealed partial class KitchenBeefBuilder
         {
             beef.SetActive(false);
             bowl.SetActive(true);
+            bowl.GetComponent<MyDragingScript>()!.Hand?.SetActive(false);
         });
         player.Tween("MoveToBowl", UiMotions.AnchorTo(bowlHome + new Vector2(0f, 110f)), 0.45f, 0.6f);
         player.Tween("MoveToBowl", TweenMotions.RotateTo(Vector3.Zero), 0.2f, 1.05f);

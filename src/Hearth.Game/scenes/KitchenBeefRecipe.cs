@@ -45,11 +45,11 @@ internal static class KitchenBeefRecipe
     public static Ingredient[] Veggies() =>
     [
         new("Onion", "FrontOnionColli", "OnionMoveToPan", Beef(KitchenBeefPicture.Onion), 0,
-            [Fading(KitchenBeefPicture.OnionPiece, -120f, 10f), Fading(KitchenBeefPicture.OnionPiece, 10f, 34f), Fading(KitchenBeefPicture.OnionPiece, 120f, 0f)]),
+            [Fading(KitchenBeefPicture.OnionPiece, -110f, 10f), Fading(KitchenBeefPicture.OnionPiece, 10f, 30f), Fading(KitchenBeefPicture.OnionPiece, 100f, 0f)]),
         new("Tomato", "FrontTomatoColl", "TomatoMoveToPan", KitchenArt.For(KitchenPicture.Tomato), 1,
-            [Fading(KitchenPicture.TomatoPiece, -70f, -16f), Fading(KitchenPicture.TomatoPiece, 60f, -20f), Fading(KitchenPicture.TomatoPiece, 150f, 26f)]),
+            [Fading(KitchenPicture.TomatoPiece, -70f, -14f), Fading(KitchenPicture.TomatoPiece, 50f, -16f), Fading(KitchenPicture.TomatoPiece, 110f, 22f)]),
         new("Green Chili", "FrontChiliCol", "GreenChiliMoveToPan", KitchenArt.For(KitchenPicture.GreenChili), 2,
-            [Fading(KitchenPicture.ChiliPiece, -150f, 26f), Fading(KitchenPicture.ChiliPiece, -30f, -30f), Fading(KitchenPicture.ChiliPiece, 90f, 40f)]),
+            [Fading(KitchenPicture.ChiliPiece, -120f, 24f), Fading(KitchenPicture.ChiliPiece, -30f, -20f), Fading(KitchenPicture.ChiliPiece, 80f, 32f)]),
     ];
 
     public static Ingredient[] Spices() =>

@@ -18,5 +18,6 @@ public sealed class KitchenBeefScreen
     public required GameObject Bowl { get; init; }
     public required GameObject Shelf { get; init; }
     public required ParticleSystem Steam { get; init; }
+    public required AnimationControll Pan { get; init; }
     public required GameObject EndCutscene { get; init; }
 }
