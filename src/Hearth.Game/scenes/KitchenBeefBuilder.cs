@@ -198,9 +198,9 @@ internal sealed partial class KitchenBeefBuilder
         fried.SizeDelta = new Vector2(10f);
         for (var i = 0; i < 5; i++)
         {
-            var at = new Vector2(-120f + (i * 60f), (i % 2 == 0 ? -6f : 22f));
-            KitchenBeefPieces.Layer("Raw " + i, raw, KitchenBeefArt.For(KitchenBeefPicture.BeefChunk), at, fromCorner: false);
-            KitchenBeefPieces.Picture("Fried " + i, fried, KitchenBeefArt.For(KitchenBeefPicture.FriedChunk), at, fromCorner: false);
+            var at = new Vector2(-110f + (i * 55f), i % 2 == 0 ? -6f : 20f);
+            KitchenBeefPieces.Layer("Raw " + i, raw, KitchenBeefArt.For(KitchenBeefPicture.BeefChunk), at, fromCorner: false, scale: 0.7f);
+            KitchenBeefPieces.Picture("Fried " + i, fried, KitchenBeefArt.For(KitchenBeefPicture.FriedChunk), at, 0.7f, fromCorner: false);
         }
 
         fried.GameObject.SetActive(false);

@@ -125,7 +125,7 @@ internal sealed partial class KitchenBeefBuilder
         player.Tween(MyDragingScript.MixingTween, TweenMotions.ScaleTo(1f), 0.05f).Completed.AddAuthored(() => KitchenWiring.Sound(s => s.Whisk));
 
         // Into the pan bowl first, then eight turns round the curry.
-        var inPan = KitchenLayout.PanFood + new Vector2(0f, 130f);
+        var inPan = KitchenLayout.PanFood + new Vector2(0f, 110f);
         player.Tween("MoveToPan", UiMotions.AnchorTo(inPan + StirRound[0]), 0.3f).Completed.AddAuthored(() =>
         {
             animator.Play(KitchenBeefStages.Mix);
