@@ -4,9 +4,9 @@ namespace Hearth.Game;
 
 /// <summary>
 /// The ten kitchen levels in level order (index 0 is level 1): burger and kabab, beef, cake,
-/// repeated, the last one the cake again; timed from level 3 on, 4:00 down to 2:30. The beef and
-/// cake kitchens are still being fitted, so their levels cook the burger and kabab recipe for
-/// now and say so in their objective.
+/// repeated, the last one the cake again; timed from level 3 on, 4:00 down to 2:30. The cake
+/// kitchen is still being fitted, so its levels cook the burger and kabab recipe for now and say
+/// so in their objective.
 /// </summary>
 public static class ClassicLevels
 {
@@ -34,7 +34,7 @@ public static class ClassicLevels
         return level.Kitchen switch
         {
             ClassicKitchen.BurgerAndKabab => head + Recipe,
-            ClassicKitchen.Beef => head + "The beef kitchen is still being fitted, so today you cook the burger and kabab. " + Recipe,
+            ClassicKitchen.Beef => head + KitchenBeefRecipe.Objective,
             _ => head + "The cake kitchen is still being fitted, so today you cook the burger and kabab. " + Recipe,
         };
     }

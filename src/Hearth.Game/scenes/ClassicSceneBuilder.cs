@@ -29,17 +29,17 @@ public static class ClassicSceneBuilder
 
         var ui = GameplayUiBuilder.Build(controller);
         var kitchens = new List<KitchenScreen>();
+        var beef = new List<KitchenBeefScreen>();
         for (var i = 0; i < ClassicLevels.All.Length; i++)
         {
             var level = ClassicLevels.All[i];
-            var kitchen = KitchenBuilder.Build("Kitchen Level " + (i + 1), controller);
-            kitchen.Root.SetActive(false);
-            kitchens.Add(kitchen);
+            var (root, end) = Kitchen(level.Kitchen, "Kitchen Level " + (i + 1), controller, kitchens, beef);
+            root.SetActive(false);
             controller.levels.Add(new Level_Data
             {
-                LevelObject = kitchen.Root,
-                SpawnPoint = kitchen.Root.Transform,
-                SpawnDog = kitchen.Root.Transform,
+                LevelObject = root,
+                SpawnPoint = root.Transform,
+                SpawnDog = root.Transform,
                 Objectives = ClassicLevels.ObjectiveOf(i),
                 isTimeBased = level.Minutes > 0 || level.Seconds > 0,
                 Minutes = level.Minutes,
@@ -47,11 +47,25 @@ public static class ClassicSceneBuilder
                 isRewardBase = level.CoinReward > 0 || level.GemReward > 0,
                 coinReward = level.CoinReward,
                 gemReward = level.GemReward,
-                EndCutscene = kitchen.EndCutscene,
+                EndCutscene = end,
             });
         }
 
-        Last = new ClassicScene(controller, ui, kitchens);
+        Last = new ClassicScene(controller, ui, kitchens) { BeefKitchens = beef };
+    }
+
+    private static (GameObject Root, GameObject End) Kitchen(ClassicKitchen kind, string name, GR_GameController controller, List<KitchenScreen> kitchens, List<KitchenBeefScreen> beef)
+    {
+        if (kind == ClassicKitchen.Beef)
+        {
+            var screen = KitchenBeefBuilder.Build(name, controller);
+            beef.Add(screen);
+            return (screen.Root, screen.EndCutscene);
+        }
+
+        var kitchen = KitchenBuilder.Build(name, controller);
+        kitchens.Add(kitchen);
+        return (kitchen.Root, kitchen.EndCutscene);
     }
 
     private sealed class Slot
