@@ -216,7 +216,7 @@ internal sealed partial class KitchenBeefBuilder
 
         var end = new GameObject("End Cutscene");
         end.Transform.SetParent(_root, worldPositionStays: false);
-        end.AddComponent<CareerLevelEnd>();
+        end.AddComponent<LevelEndCheer>();
         end.SetActive(false);
         return (button.GameObject, hint, end);
     }
