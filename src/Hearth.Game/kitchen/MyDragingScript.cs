@@ -131,6 +131,7 @@ public sealed class MyDragingScript : Behaviour, IPointerDownHandler, IBeginDrag
             onetime2 = false;
             Hand?.SetActive(true);
             BurgerSceneController.Live?.reduceOpacityPause();
+            BeafgamePlay.Live?.reduceOpacityPause();
         }
 
         if (Position == OnUpPosition.StartPosition)
@@ -146,9 +147,8 @@ public sealed class MyDragingScript : Behaviour, IPointerDownHandler, IBeginDrag
         particles?.Play();
         StartRoutine(FadeInParticles());
         GetComponent<TweenPlayer>()?.Play(MixingTween);
-
-        // The beef kitchen's controller is called here too, after this one, once it exists.
         BurgerSceneController.Live?.reduceOpacity();
+        BeafgamePlay.Live?.reduceOpacity();
     }
 
     // The pointer reports screen pixels with y down; the canvas counts up.
