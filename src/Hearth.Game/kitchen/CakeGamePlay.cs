@@ -27,6 +27,7 @@ public sealed class CakeGamePlay : Behaviour
     private static readonly WaitForSeconds Half = new(0.5f);
     private static readonly WaitForSeconds Second = new(1f);
     private static readonly WaitForSeconds DoorPause = new(0.8f);
+    private static readonly Action ChangeSprites = static () => Live?.cakespriteschange();
 
     public GameObject? defaultCake;
     public GameObject? cakefinalimage;
@@ -62,7 +63,13 @@ public sealed class CakeGamePlay : Behaviour
     /// <summary>The recorded controller while it is alive, else null.</summary>
     public static CakeGamePlay? Live => Instance is { IsDestroyed: false, IsDestroyRequested: false } c ? c : null;
 
-    protected override void Awake() => Instance = this;
+    protected override void Awake()
+    {
+        Instance = this;
+
+        // The batter's mixing animation ends the batter stage through this controller.
+        AnimationControll.CakeSpritesChange = ChangeSprites;
+    }
 
     /// <summary>The mixing is done: the batter shows, the mixing item and the bowls go back, and the transition comes up.</summary>
     public void cakespriteschange()

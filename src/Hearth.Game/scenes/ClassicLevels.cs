@@ -4,13 +4,15 @@ namespace Hearth.Game;
 
 /// <summary>
 /// The ten kitchen levels in level order (index 0 is level 1): burger and kabab, beef, cake,
-/// repeated, the last one the cake again; timed from level 3 on, 4:00 down to 2:30. The beef and
-/// cake kitchens are still being fitted, so their levels cook the burger and kabab recipe for
-/// now and say so in their objective.
+/// repeated, the last one the cake again; timed from level 3 on, 4:00 down to 2:30. The beef
+/// kitchen is still being fitted, so its levels cook the burger and kabab recipe for now and say
+/// so in their objective.
 /// </summary>
 public static class ClassicLevels
 {
     public const string Recipe = "Follow the shelf one step at a time: pour the filling into the pan, stir it, then build the burger on the plate.";
+
+    public const string CakeRecipe = "Pour the flour, butter and eggs into the bowl and whisk, bake the cake in the oven, then cut it, stack it and decorate it your way.";
 
     public static readonly ClassicLevel[] All =
     [
@@ -35,7 +37,7 @@ public static class ClassicLevels
         {
             ClassicKitchen.BurgerAndKabab => head + Recipe,
             ClassicKitchen.Beef => head + "The beef kitchen is still being fitted, so today you cook the burger and kabab. " + Recipe,
-            _ => head + "The cake kitchen is still being fitted, so today you cook the burger and kabab. " + Recipe,
+            _ => head + CakeRecipe,
         };
     }
 }

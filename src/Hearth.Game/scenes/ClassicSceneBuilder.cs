@@ -29,17 +29,32 @@ public static class ClassicSceneBuilder
 
         var ui = GameplayUiBuilder.Build(controller);
         var kitchens = new List<KitchenScreen>();
+        var cakes = new Dictionary<int, KitchenCakeScreen>();
         for (var i = 0; i < ClassicLevels.All.Length; i++)
         {
             var level = ClassicLevels.All[i];
-            var kitchen = KitchenBuilder.Build("Kitchen Level " + (i + 1), controller);
-            kitchen.Root.SetActive(false);
-            kitchens.Add(kitchen);
+            var name = "Kitchen Level " + (i + 1);
+            GameObject root;
+            GameObject endCutscene;
+            if (level.Kitchen == ClassicKitchen.Cake)
+            {
+                var cake = KitchenCakeBuilder.Build(name, controller);
+                cakes[i] = cake;
+                (root, endCutscene) = (cake.Root, cake.EndCutscene);
+            }
+            else
+            {
+                var kitchen = KitchenBuilder.Build(name, controller);
+                kitchens.Add(kitchen);
+                (root, endCutscene) = (kitchen.Root, kitchen.EndCutscene);
+            }
+
+            root.SetActive(false);
             controller.levels.Add(new Level_Data
             {
-                LevelObject = kitchen.Root,
-                SpawnPoint = kitchen.Root.Transform,
-                SpawnDog = kitchen.Root.Transform,
+                LevelObject = root,
+                SpawnPoint = root.Transform,
+                SpawnDog = root.Transform,
                 Objectives = ClassicLevels.ObjectiveOf(i),
                 isTimeBased = level.Minutes > 0 || level.Seconds > 0,
                 Minutes = level.Minutes,
@@ -47,11 +62,11 @@ public static class ClassicSceneBuilder
                 isRewardBase = level.CoinReward > 0 || level.GemReward > 0,
                 coinReward = level.CoinReward,
                 gemReward = level.GemReward,
-                EndCutscene = kitchen.EndCutscene,
+                EndCutscene = endCutscene,
             });
         }
 
-        Last = new ClassicScene(controller, ui, kitchens);
+        Last = new ClassicScene(controller, ui, kitchens) { Cakes = cakes };
     }
 
     private sealed class Slot

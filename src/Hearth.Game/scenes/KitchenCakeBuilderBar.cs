@@ -177,7 +177,7 @@ internal sealed partial class KitchenCakeBuilder
         var natural = KitchenCakeArt.SizeOf(item.Picture);
         var icon = Pic("Icon", row, item.Picture, new Vector2(-90f, 0f), 70f / MathF.Max(natural.X, natural.Y) * (natural.X > natural.Y * 2f ? 1.8f : 1f), fromCorner: false);
         Theme.Label("Word", row, new Vector2(0.5f), new Vector2(60f, 0f), new Vector2(180f, 60f), (i + 1).ToString(CultureInfo.InvariantCulture) + ". " + Short(item.Name), Theme.SmallSize, Theme.Ink, bold: true);
-        var shade = row.GameObject.AddComponent<KitchenShelfShade>();
+        var shade = row.GameObject.AddComponent<KitchenCakeShade>();
         (shade.button, shade.group) = (button, group);
         var hint = KitchenPieces.Hand(row, new Vector2(120f, -10f), 0.7f);
         return (button, icon, hint);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Hearth.Engine.Animation;
 using Hearth.Engine.Mathematics;
 using Hearth.Engine.Objects;
+using Hearth.Engine.Rendering;
 using Hearth.Engine.Tweening;
 using Hearth.Engine.UI;
 using static Hearth.Game.KitchenCakeLayout;

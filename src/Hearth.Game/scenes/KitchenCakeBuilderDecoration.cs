@@ -3,6 +3,7 @@ using Hearth.Engine.Animation;
 using Hearth.Engine.Mathematics;
 using Hearth.Engine.Objects;
 using Hearth.Engine.Physics;
+using Hearth.Engine.Rendering;
 using Hearth.Engine.Tweening;
 using Hearth.Engine.UI;
 using static Hearth.Game.KitchenCakeLayout;

@@ -2,6 +2,7 @@ using System.Collections;
 using Hearth.Engine.Events;
 using Hearth.Engine.Objects;
 using Hearth.Engine.Routines;
+using Hearth.Engine.Runtime;
 using Hearth.Engine.UI;
 
 namespace Hearth.Game;
