@@ -27,19 +27,26 @@ internal static class KitchenCakeOven
                 Box(c, w - 86, h - 40, 50, 28, 10, Hex("#8A7B96"));
                 break;
             case KitchenCakePicture.OvenDoor:
-                Box(c, 6, 6, w - 12, h - 12, 26, Hex("#EDE6FA"));
+                // A frame round see-through glass, so the cake shows inside.
+                using (var frame = new KitchenPen())
+                {
+                    frame.AddRoundRect(new SKRect(6, 6, w - 6, h - 6), 26);
+                    frame.AddRoundRect(new SKRect(w * 0.1f, h * 0.26f, w * 0.9f, h * 0.88f), 18);
+                    frame.Path.FillType = SKPathFillType.EvenOdd;
+                    Shape(c, frame, Hex("#EDE6FA"));
+                }
+
                 using (var glass = Round(w * 0.1f, h * 0.26f, w * 0.8f, h * 0.62f, 18))
                 {
-                    Flat(c, glass, new SKColor(0x6F, 0x5B, 0x7E, 0x70));
-                    Stroke(c, glass, Ink, 5);
+                    Flat(c, glass, new SKColor(0xB6, 0xA1, 0xEA, 0x40));
                 }
 
                 Box(c, w * 0.2f, h * 0.06f, w * 0.6f, h * 0.1f, 14, Hex("#B6A1EA"));
                 using (var shine = new KitchenPen())
                 {
                     shine.MoveTo(w * 0.2f, h * 0.8f);
-                    shine.LineTo(w * 0.34f, h * 0.34f);
-                    Stroke(c, shine, new SKColor(255, 255, 255, 140), 12);
+                    shine.LineTo(w * 0.3f, h * 0.36f);
+                    Stroke(c, shine, new SKColor(255, 255, 255, 120), 10);
                 }
 
                 break;

@@ -45,7 +45,11 @@ public sealed class CakeMoves : Behaviour
     {
         if (move.Kind == CakeMoveKind.Tap)
         {
-            return move.Item.ActiveInHierarchy && move.Item.GetComponent<Button>() is { Enabled: true } button && button.IsInteractable();
+            // A button still being revealed has no picture to take the finger yet.
+            return move.Item.ActiveInHierarchy
+                && move.Item.GetComponent<Button>() is { Enabled: true } button
+                && button.IsInteractable()
+                && button.TargetGraphic is { Enabled: true };
         }
 
         return Draggable(move.Item) && move.Target is { ActiveInHierarchy: true } target && HasLiveContact(target);

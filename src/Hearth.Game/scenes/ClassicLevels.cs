@@ -12,7 +12,7 @@ public static class ClassicLevels
 {
     public const string Recipe = "Follow the shelf one step at a time: pour the filling into the pan, stir it, then build the burger on the plate.";
 
-    public const string CakeRecipe = "Pour the flour, butter and eggs into the bowl and whisk, bake the cake in the oven, then cut it, stack it and decorate it your way.";
+    public const string CakeRecipe = "Mix the batter, bake it, then cut, stack and decorate the cake your way.";
 
     public static readonly ClassicLevel[] All =
     [

@@ -44,6 +44,12 @@ internal sealed partial class KitchenCakeBuilder
         _game.Transform.SetParent(_root, worldPositionStays: false);
         var block = Pic("Knife Block", _root, KitchenCakePicture.CakeKnife, KnifeBlock, 0.7f);
         block.Transform.LocalRotation = Rotations.Euler(new Vector3(0f, 0f, 80f));
+        var wood = KitchenPieces.At("Knife Block Base", _root, KnifeBlockBase, new Vector2(110f, 120f)).GameObject.AddComponent<Image>();
+        wood.Color = Color.FromHex("#C98E5A");
+        wood.CornerRadius = 18f;
+        wood.OutlineWidth = 5f;
+        wood.OutlineColor = Theme.Ink.WithAlpha(0.9f);
+        wood.RaycastTarget = false;
         _game.Knife2 = block.GameObject;
 
         var batter = Stage("Batter Stage");

@@ -103,8 +103,13 @@ internal sealed partial class KitchenCakeBuilder
             var swatch = Theme.Shape(option.Name, panel, new Vector2(0.5f, 1f), new Vector2((k - 1) * 104f, -196f), new Vector2(88f), option.Swatch, 44f);
             swatch.OutlineWidth = 5f;
             swatch.OutlineColor = Color.White;
-            var look = Pic("Look", swatch.Transform, option.Picture, Vector2.Zero, 60f / MathF.Max(KitchenCakeArt.SizeOf(option.Picture).X, KitchenCakeArt.SizeOf(option.Picture).Y), fromCorner: false);
-            look.Color = option.Tint;
+            swatch.RaycastTarget = true;
+            if (option.Picture is { } picture)
+            {
+                var natural = KitchenCakeArt.SizeOf(picture);
+                Pic("Look", swatch.Transform, picture, Vector2.Zero, 60f / MathF.Max(natural.X, natural.Y), fromCorner: false);
+            }
+
             var button = swatch.GameObject.AddComponent<Button>();
             button.TargetGraphic = swatch;
             var chosen = k;
@@ -120,7 +125,7 @@ internal sealed partial class KitchenCakeBuilder
         for (var i = 0; i < category.Items.Length; i++)
         {
             var item = category.Items[i];
-            var onCake = Pic(item.Name, cake.Transform, item.Picture, item.Offset, fromCorner: false);
+            var onCake = Pic(item.Name, cake.Transform, item.Picture, item.Offset, item.Scale, fromCorner: false);
             if (item.Flame)
             {
                 var flame = Pic("Flame", onCake.Transform, KitchenCakePicture.Flame, new Vector2(0f, 84f), fromCorner: false);

@@ -80,7 +80,11 @@ internal sealed partial class KitchenCakeBuilder
         first.piece3hadn = palette.GetComponent<MyDragingScript>()!.Hand;
         first.Collission3 = onCake;
 
-        Lands(top, LayerOneTween, StandFirst, layerOne, first.Cakeone);
+        Lands(top, LayerOneTween, StandFirst, layerOne, () =>
+        {
+            cutting.SetActive(false);
+            first.Cakeone();
+        });
         Lands(bottom, LayerTwoTween, StandSecond, layerTwo, first.CakeTwo);
         var sweep = palette.GetComponent<TweenPlayer>()!;
         sweep.Tween(CreamTween, UiMotions.AnchorTo(Stand + new Vector2(-140f, 60f)), 0.35f).Completed.AddAuthored(() => KitchenWiring.Sound(s => s.Whisk));

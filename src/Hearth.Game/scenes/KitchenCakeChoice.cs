@@ -33,12 +33,17 @@ public sealed class KitchenCakeChoice : Behaviour
 
     private static void Apply(Image image, KitchenCakeMenu.Option option)
     {
-        image.Sprite = KitchenCakeArt.For(option.Picture);
         image.Color = option.Tint;
+        if (option.Picture is not { } picture)
+        {
+            return;
+        }
+
+        image.Sprite = KitchenCakeArt.For(picture);
 
         // Keep the height the builder gave and the picture's own proportions.
         var rect = (RectTransform)image.Transform;
-        var natural = KitchenCakeArt.SizeOf(option.Picture);
+        var natural = KitchenCakeArt.SizeOf(picture);
         rect.SizeDelta = new System.Numerics.Vector2(natural.X * rect.SizeDelta.Y / natural.Y, rect.SizeDelta.Y);
     }
 }

@@ -10,7 +10,7 @@ internal static class KitchenCakeLayout
 {
     // Batter: the big bowl in the middle, the three small bowls and the whisk on the counter.
     public static readonly Vector2 MixingBowl = new(860f, 470f);
-    public static readonly Vector2 BowlFood = new(860f, 560f);
+    public static readonly Vector2 BowlFood = new(860f, 522f);
     public static readonly Vector2 PourPoint = new(860f, 740f);
     public static readonly Vector2 FlourHome = new(300f, 190f);
     public static readonly Vector2 ButterHome = new(560f, 180f);
@@ -23,17 +23,18 @@ internal static class KitchenCakeLayout
     public static readonly Vector2 WhiskMax = new(60f, 120f);
 
     // Oven: the oven with its control strip, the tin on the counter.
-    public static readonly Vector2 Oven = new(760f, 560f);
-    public static readonly Vector2 OvenCavity = new(760f, 500f);
-    public static readonly Vector2 OvenDoorBottom = new(760f, 335f);
-    public static readonly Vector2 OnButton = new(540f, 775f);
-    public static readonly Vector2 OffButton = new(700f, 775f);
-    public static readonly Vector2 OvenLight = new(830f, 760f);
-    public static readonly Vector2 Gauge = new(990f, 775f);
+    public static readonly Vector2 Oven = new(1020f, 470f);
+    public static readonly Vector2 OvenCavity = Oven + new Vector2(0f, -60f);
+    public static readonly Vector2 OvenDoorBottom = Oven + new Vector2(0f, -225f);
+    public static readonly Vector2 OnButton = Oven + new Vector2(-220f, 215f);
+    public static readonly Vector2 OffButton = Oven + new Vector2(-60f, 215f);
+    public static readonly Vector2 OvenLight = Oven + new Vector2(70f, 200f);
+    public static readonly Vector2 Gauge = Oven + new Vector2(230f, 215f);
     public static readonly Vector2 GaugeSize = new(190f, 34f);
-    public static readonly Vector2 TinHome = new(1460f, 210f);
-    public static readonly Vector2 TinInOven = new(760f, 440f);
-    public static readonly Vector2 KnifeBlock = new(1650f, 520f);
+    public static readonly Vector2 TinHome = new(380f, 210f);
+    public static readonly Vector2 TinInOven = Oven + new Vector2(0f, -120f);
+    public static readonly Vector2 KnifeBlock = new(1700f, 440f);
+    public static readonly Vector2 KnifeBlockBase = new(1700f, 390f);
 
     // Decoration: the first plate with the cake, the stand, the knife and the palette knife, the bar on the right.
     public static readonly Vector2 Plate = new(520f, 300f);

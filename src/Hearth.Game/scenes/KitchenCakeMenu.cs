@@ -9,9 +9,10 @@ namespace Hearth.Game;
 /// </summary>
 internal static class KitchenCakeMenu
 {
-    public sealed record Option(string Name, Color Swatch, KitchenCakePicture Picture, Color Tint);
+    /// <summary>A choice: its swatch, the picture it gives the items (null keeps each item's own) and their tint.</summary>
+    public sealed record Option(string Name, Color Swatch, KitchenCakePicture? Picture, Color Tint);
 
-    public sealed record Item(string Name, KitchenCakePicture Picture, Vector2 Offset, bool Flame = false);
+    public sealed record Item(string Name, KitchenCakePicture Picture, Vector2 Offset, bool Flame = false, float Scale = 1f);
 
     public sealed record Category(string Title, Option[] Options, Item[] Items);
 
@@ -22,9 +23,9 @@ internal static class KitchenCakeMenu
         new(
             "Cream",
             [
-                new("Strawberry", Color.FromHex("#F7A8C4"), KitchenCakePicture.Frosting, Color.FromHex("#F9B8CF")),
-                new("Chocolate", Color.FromHex("#9B6648"), KitchenCakePicture.Frosting, Color.FromHex("#A8714F")),
-                new("Mint", Color.FromHex("#A8E6CF"), KitchenCakePicture.Frosting, Color.FromHex("#B4ECD6")),
+                new("Strawberry", Color.FromHex("#F7A8C4"), null, Color.FromHex("#F9B8CF")),
+                new("Chocolate", Color.FromHex("#9B6648"), null, Color.FromHex("#A8714F")),
+                new("Mint", Color.FromHex("#A8E6CF"), null, Color.FromHex("#B4ECD6")),
             ],
             [
                 new("Frosting", KitchenCakePicture.Frosting, new Vector2(0f, 10f)),
@@ -39,9 +40,9 @@ internal static class KitchenCakeMenu
                 new("Blueberries", Color.FromHex("#4F5FB8"), KitchenCakePicture.Blueberries, White),
             ],
             [
-                new("Fruit Left", KitchenCakePicture.Strawberries, new Vector2(-110f, 140f)),
-                new("Fruit Middle", KitchenCakePicture.Strawberries, new Vector2(0f, 150f)),
-                new("Fruit Right", KitchenCakePicture.Strawberries, new Vector2(110f, 140f)),
+                new("Fruit Left", KitchenCakePicture.Strawberries, new Vector2(-118f, 128f), Scale: 0.75f),
+                new("Fruit Middle", KitchenCakePicture.Strawberries, new Vector2(0f, 134f), Scale: 0.75f),
+                new("Fruit Right", KitchenCakePicture.Strawberries, new Vector2(118f, 128f), Scale: 0.75f),
             ]),
         new(
             "Sprinkles",
@@ -58,14 +59,14 @@ internal static class KitchenCakeMenu
         new(
             "Candles",
             [
-                new("Pink", Color.FromHex("#F7A8C4"), KitchenCakePicture.Candle, Color.FromHex("#F7A8C4")),
-                new("Blue", Color.FromHex("#8CC8F0"), KitchenCakePicture.Candle, Color.FromHex("#8CC8F0")),
-                new("Gold", Color.FromHex("#F6C945"), KitchenCakePicture.Candle, Color.FromHex("#F6C945")),
+                new("Pink", Color.FromHex("#F7A8C4"), null, Color.FromHex("#F7A8C4")),
+                new("Blue", Color.FromHex("#8CC8F0"), null, Color.FromHex("#8CC8F0")),
+                new("Gold", Color.FromHex("#F6C945"), null, Color.FromHex("#F6C945")),
             ],
             [
-                new("Candle Left", KitchenCakePicture.Candle, new Vector2(-70f, 190f), Flame: true),
+                new("Candle Left", KitchenCakePicture.Candle, new Vector2(-60f, 186f), Flame: true),
                 new("Candle Middle", KitchenCakePicture.Candle, new Vector2(0f, 200f), Flame: true),
-                new("Candle Right", KitchenCakePicture.Candle, new Vector2(70f, 190f), Flame: true),
+                new("Candle Right", KitchenCakePicture.Candle, new Vector2(60f, 186f), Flame: true),
             ]),
     ];
 }

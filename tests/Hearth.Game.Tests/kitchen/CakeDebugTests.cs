@@ -18,7 +18,7 @@ public class CakeDebugTests(ITestOutputHelper output)
             {
                 last = pilot.Drops;
                 var next = cake.Moves.Next();
-                output.WriteLine($"{f.World.World.Time.UnscaledSinceStart:0.00} drops {pilot.Drops} next {next?.Kind} {next?.Item.Name} stir {pilot.Stirring} batter {cake.Controller.cakefinalimage!.ActiveSelf} oven {cake.Oven.ActiveSelf}");
+                output.WriteLine($"{string.Join(",", cake.Choices.Select(c => c.chosen))} {f.World.World.Time.UnscaledSinceStart:0.00} drops {pilot.Drops} next {next?.Kind} {next?.Item.Name} stir {pilot.Stirring} batter {cake.Controller.cakefinalimage!.ActiveSelf} oven {cake.Oven.ActiveSelf}");
             }
         }
 
