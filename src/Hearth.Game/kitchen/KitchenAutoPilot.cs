@@ -53,6 +53,9 @@ public sealed class KitchenAutoPilot : Behaviour
     /// <summary>Drags let go so far.</summary>
     public int Drops { get; private set; }
 
+    /// <summary>True while a gesture is under way.</summary>
+    public bool Busy => _gesture != Gesture.None;
+
     /// <summary>True while the finger holds the stirring spatula in the pan.</summary>
     public bool Stirring => _gesture == Gesture.Stir;
 

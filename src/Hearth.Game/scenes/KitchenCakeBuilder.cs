@@ -14,7 +14,7 @@ namespace Hearth.Game;
 /// decoration stage with the knife, the layers, the stand and the decoration bar, the
 /// transition between them, and the finishing button that leads on to the level's outcome.
 /// </summary>
-internal sealed partial class KitchenCakeBuilder
+public sealed partial class KitchenCakeBuilder
 {
     public const string PopIn = KitchenBuilder.PopIn;
 

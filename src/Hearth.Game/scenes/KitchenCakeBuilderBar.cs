@@ -13,7 +13,7 @@ namespace Hearth.Game;
 /// The decoration bar on the right: the cutting-and-stacking card first, then one panel per
 /// category with its choice row and its three item buttons, each with a hint.
 /// </summary>
-internal sealed partial class KitchenCakeBuilder
+public sealed partial class KitchenCakeBuilder
 {
     private const float RowHeight = 116f;
     private static readonly Vector2 ItemButton = new(320f, 100f);

@@ -10,7 +10,7 @@ using static Hearth.Game.KitchenCakeLayout;
 namespace Hearth.Game;
 
 /// <summary>The batter stage: flour, butter and eggs poured into the big bowl one after another, then the whisk.</summary>
-internal sealed partial class KitchenCakeBuilder
+public sealed partial class KitchenCakeBuilder
 {
     public const float MixSeconds = 4f;
     public const string MixState = "Mix";

@@ -15,7 +15,7 @@ namespace Hearth.Game;
 /// with cream between them, the palette knife spreads the cream, and the bar's categories
 /// decorate it; at the end the bar and the plate move away and the cake comes forward.
 /// </summary>
-internal sealed partial class KitchenCakeBuilder
+public sealed partial class KitchenCakeBuilder
 {
     public const float CutSeconds = 1.3f;
     public const string CutState = "Cut";

@@ -9,7 +9,7 @@ using static Hearth.Game.KitchenCakeLayout;
 namespace Hearth.Game;
 
 /// <summary>The oven stage: the tin goes in, the oven is switched on and bakes, then off, and the door is opened and closed.</summary>
-internal sealed partial class KitchenCakeBuilder
+public sealed partial class KitchenCakeBuilder
 {
     public const float BakeSeconds = 3f;
     public const string TakeOut = "TakeOut";

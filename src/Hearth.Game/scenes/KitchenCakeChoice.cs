@@ -14,7 +14,7 @@ public sealed class KitchenCakeChoice : Behaviour
     public List<Image> icons = [];
     public int chosen = -1;
 
-    internal KitchenCakeMenu.Option[] options = [];
+    public KitchenCakeMenu.Option[] options = [];
 
     /// <summary>Takes option <paramref name="index"/> for the items still to come.</summary>
     public void Choose(int index)

@@ -6,7 +6,7 @@ namespace Hearth.Game;
 /// Where everything stands in the cake kitchen, in canvas units from the bottom-left of the
 /// 1920 × 1080 layout (centres of pictures). The top-left corner belongs to the level's bar.
 /// </summary>
-internal static class KitchenCakeLayout
+public static class KitchenCakeLayout
 {
     // Batter: the big bowl in the middle, the three small bowls and the whisk on the counter.
     public static readonly Vector2 MixingBowl = new(860f, 470f);

@@ -7,7 +7,7 @@ namespace Hearth.Game;
 /// The decoration categories, in the order the cake kitchen offers them: each has three choices
 /// and three items put on the cake one after another in the chosen look.
 /// </summary>
-internal static class KitchenCakeMenu
+public static class KitchenCakeMenu
 {
     /// <summary>A choice: its swatch, the picture it gives the items (null keeps each item's own) and their tint.</summary>
     public sealed record Option(string Name, Color Swatch, KitchenCakePicture? Picture, Color Tint);
