@@ -89,6 +89,12 @@ public sealed class KitchenAutoPilot : Behaviour
             return;
         }
 
+        if (BeafgamePlay.Live is { } beef && beef.GameObject.ActiveInHierarchy)
+        {
+            Beef(beef);
+            return;
+        }
+
         var kitchen = BurgerSceneController.Live;
         if (kitchen is null || !kitchen.GameObject.ActiveInHierarchy)
         {
@@ -126,15 +132,45 @@ public sealed class KitchenAutoPilot : Behaviour
         }
 
         var shelf = kitchen.AllScrollButton[id];
+        Shelf(id, shelf, shelf.GetComponent<KitchenStep>());
+    }
+
+    // The beef kitchen: the shelf's steps, then, once the shelf has gone, the serving and "Finish".
+    private void Beef(BeafgamePlay beef)
+    {
+        var serving = beef.GetComponent<BeefServing>();
+        if (Visible(serving?.finish) is { } finish)
+        {
+            Tap(finish);
+            return;
+        }
+
+        var id = beef.ButtonID;
+        if (id < 0)
+        {
+            return;
+        }
+
+        if (id >= beef.AllScrollButton.Count)
+        {
+            Shelf(id, null, serving?.serve);
+            return;
+        }
+
+        var shelf = beef.AllScrollButton[id];
+        Shelf(id, shelf, shelf.GetComponent<KitchenStep>());
+    }
+
+    private void Shelf(int id, GameObject? shelf, KitchenStep? step)
+    {
         if (id != _step)
         {
             _step = id;
-            _tapped = false;
+            _tapped = shelf is null;
             _pair = 0;
             _tried.Clear();
         }
 
-        var step = shelf.GetComponent<KitchenStep>();
         if (step is null)
         {
             return;
@@ -142,7 +178,7 @@ public sealed class KitchenAutoPilot : Behaviour
 
         if (!_tapped)
         {
-            if (shelf.GetComponent<Button>() is { Enabled: true } && InView(shelf))
+            if (shelf!.GetComponent<Button>() is { Enabled: true } && InView(shelf))
             {
                 _tapped = true;
                 Tap(shelf);
@@ -151,17 +187,17 @@ public sealed class KitchenAutoPilot : Behaviour
             return;
         }
 
-        Play(step, kitchen, id);
+        Play(step, id);
     }
 
-    private void Play(KitchenStep step, BurgerSceneController kitchen, int id)
+    private void Play(KitchenStep step, int id)
     {
         while (_tried.Count < step.drags.Count)
         {
             _tried.Add(false);
         }
 
-        while (_pair < step.drags.Count && Done(step, _pair, kitchen, id))
+        while (_pair < step.drags.Count && Done(step, _pair, id))
         {
             _pair++;
         }
@@ -174,7 +210,7 @@ public sealed class KitchenAutoPilot : Behaviour
         var item = step.drags[_pair];
         var target = step.targets[_pair];
         if (!item.ActiveInHierarchy || !target.ActiveInHierarchy || item.GetComponent<MyDragingScript>() is not { Enabled: true }
-            || MathF.Abs(item.Transform.LocalScale.X - 1f) > 0.02f)
+            || MathF.Abs(item.Transform.LocalScale.X - 1f) > 0.02f || item.GetComponent<CanvasGroup>() is { BlocksRaycasts: false })
         {
             return;
         }
@@ -240,11 +276,11 @@ public sealed class KitchenAutoPilot : Behaviour
         }
     }
 
-    private bool Done(KitchenStep step, int pair, BurgerSceneController kitchen, int id)
+    private bool Done(KitchenStep step, int pair, int id)
     {
         if (step.stir)
         {
-            return kitchen.ButtonID != id;
+            return CurrentStep() != id;
         }
 
         if (!_tried[pair])
@@ -316,7 +352,7 @@ public sealed class KitchenAutoPilot : Behaviour
                 var seconds = _frame * MathF.Max(World.Time.UnscaledDeltaTime, 1e-3f);
                 var stillStirring = _whisk is { } whisk
                     ? whisk.GetComponent<MyDragingScript>() is { Enabled: true }
-                    : BurgerSceneController.Live is { } kitchen && kitchen.ButtonID == _step;
+                    : CurrentStep() == _step;
                 if (!stillStirring || seconds > StirSeconds)
                 {
                     input.SetPointerButton(0, false);
@@ -336,6 +372,9 @@ public sealed class KitchenAutoPilot : Behaviour
                 break;
         }
     }
+
+    private static int CurrentStep() =>
+        BeafgamePlay.Live is { } beef && beef.GameObject.ActiveInHierarchy ? beef.ButtonID : BurgerSceneController.Live?.ButtonID ?? -1;
 
     private static GameObject? Visible(GameObject? button) => button is { ActiveInHierarchy: true } ? button : null;
 

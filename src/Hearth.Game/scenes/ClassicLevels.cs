@@ -4,9 +4,8 @@ namespace Hearth.Game;
 
 /// <summary>
 /// The ten kitchen levels in level order (index 0 is level 1): burger and kabab, beef, cake,
-/// repeated, the last one the cake again; timed from level 3 on, 4:00 down to 2:30. The beef
-/// kitchen is still being fitted, so its levels cook the burger and kabab recipe for now and say
-/// so in their objective.
+/// repeated, the last one the cake again; timed from level 3 on, 4:00 down to 2:30. Each level's
+/// objective says what its kitchen asks.
 /// </summary>
 public static class ClassicLevels
 {
@@ -36,7 +35,7 @@ public static class ClassicLevels
         return level.Kitchen switch
         {
             ClassicKitchen.BurgerAndKabab => head + Recipe,
-            ClassicKitchen.Beef => head + "The beef kitchen is still being fitted, so today you cook the burger and kabab. " + Recipe,
+            ClassicKitchen.Beef => head + KitchenBeefRecipe.Objective,
             _ => head + CakeRecipe,
         };
     }

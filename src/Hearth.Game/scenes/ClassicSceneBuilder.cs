@@ -29,25 +29,14 @@ public static class ClassicSceneBuilder
 
         var ui = GameplayUiBuilder.Build(controller);
         var kitchens = new List<KitchenScreen>();
+        var beef = new List<KitchenBeefScreen>();
         var cakes = new Dictionary<int, KitchenCakeScreen>();
         for (var i = 0; i < ClassicLevels.All.Length; i++)
         {
             var level = ClassicLevels.All[i];
-            var name = "Kitchen Level " + (i + 1);
-            GameObject root;
-            GameObject endCutscene;
-            if (level.Kitchen == ClassicKitchen.Cake)
-            {
-                var cake = KitchenCakeBuilder.Build(name, controller);
-                cakes[i] = cake;
-                (root, endCutscene) = (cake.Root, cake.EndCutscene);
-            }
-            else
-            {
-                var kitchen = KitchenBuilder.Build(name, controller);
-                kitchens.Add(kitchen);
-                (root, endCutscene) = (kitchen.Root, kitchen.EndCutscene);
-            }
+            var (root, end) = level.Kitchen == ClassicKitchen.Cake
+                ? Cake(i, "Kitchen Level " + (i + 1), controller, cakes)
+                : Kitchen(level.Kitchen, "Kitchen Level " + (i + 1), controller, kitchens, beef);
 
             root.SetActive(false);
             controller.levels.Add(new Level_Data
@@ -62,11 +51,32 @@ public static class ClassicSceneBuilder
                 isRewardBase = level.CoinReward > 0 || level.GemReward > 0,
                 coinReward = level.CoinReward,
                 gemReward = level.GemReward,
-                EndCutscene = endCutscene,
+                EndCutscene = end,
             });
         }
 
-        Last = new ClassicScene(controller, ui, kitchens) { Cakes = cakes };
+        Last = new ClassicScene(controller, ui, kitchens) { BeefKitchens = beef, Cakes = cakes };
+    }
+
+    private static (GameObject Root, GameObject End) Cake(int index, string name, GR_GameController controller, Dictionary<int, KitchenCakeScreen> cakes)
+    {
+        var cake = KitchenCakeBuilder.Build(name, controller);
+        cakes[index] = cake;
+        return (cake.Root, cake.EndCutscene);
+    }
+
+    private static (GameObject Root, GameObject End) Kitchen(ClassicKitchen kind, string name, GR_GameController controller, List<KitchenScreen> kitchens, List<KitchenBeefScreen> beef)
+    {
+        if (kind == ClassicKitchen.Beef)
+        {
+            var screen = KitchenBeefBuilder.Build(name, controller);
+            beef.Add(screen);
+            return (screen.Root, screen.EndCutscene);
+        }
+
+        var kitchen = KitchenBuilder.Build(name, controller);
+        kitchens.Add(kitchen);
+        return (kitchen.Root, kitchen.EndCutscene);
     }
 
     private sealed class Slot

@@ -14,6 +14,9 @@ public sealed class KitchenShelfShade : Behaviour
     public CanvasGroup? group;
     public GameObject? tick;
 
+    /// <summary>The beef kitchen's controller when this shelf is the beef kitchen's; else the burger's counts.</summary>
+    public BeafgamePlay? beef;
+
     protected override void Update()
     {
         var live = BurgerSceneController.Live;
@@ -23,7 +26,8 @@ public sealed class KitchenShelfShade : Behaviour
             group.Alpha = on ? 1f : WaitingAlpha;
         }
 
-        var done = live is not null && index < live.ButtonID;
+        var current = beef is not null ? beef.ButtonID : live?.ButtonID ?? -1;
+        var done = index < current;
         if (tick is not null && tick.ActiveSelf != done)
         {
             tick.SetActive(done);
