@@ -123,6 +123,8 @@ public sealed partial class KitchenCakeBuilder
         var button = ThemeButtons.Add(name, stage, Vector2.Zero, centre - (size * 0.5f), size, color, word);
         button.OnClick.AddAuthored(GR_SoundManager.PlayButtonClick);
         button.OnClick.AddAuthored(press);
+        var shade = button.GameObject.AddComponent<KitchenCakeShade>();
+        (shade.button, shade.group) = (button, button.GameObject.GetComponent<CanvasGroup>() ?? button.GameObject.AddComponent<CanvasGroup>());
         return button;
     }
 
