@@ -19,7 +19,7 @@ internal sealed record AutoPilotCommand(bool On) : ScriptCommand
     {
         var world = context.World;
         world.MakeCurrent();
-        if (BurgerSceneController.Live is not null || BeafgamePlay.Live is not null)
+        if (BurgerSceneController.Live is not null || BeafgamePlay.Live is not null || CakeGamePlay.Live is not null)
         {
             return Kitchen(world);
         }

@@ -10,7 +10,9 @@ namespace Hearth.Game;
 /// Plays a kitchen the way a finger does, for scripted runs and tests: reads the shelf's current
 /// step, taps its button, drags each item the step asks for onto its contact area (pointer down,
 /// even moves, up), stirs while the stirring lasts, and presses the finishing buttons. It only
-/// moves the pointer, so a missed drop slides home as a player's would and is tried again.
+/// moves the pointer, so a missed drop slides home as a player's would and is tried again. In the
+/// cake kitchen it makes the kitchen's listed moves: drags, the whisk, the oven's buttons and door,
+/// and the decoration choices and items.
 /// Level panels are left to whoever runs it.
 /// </summary>
 public sealed class KitchenAutoPilot : Behaviour
@@ -28,6 +30,9 @@ public sealed class KitchenAutoPilot : Behaviour
     private int _moveFrames;
     private BurgerSceneController? _kitchen;
     private KitchenChoicePanel? _choice;
+    private CakeGamePlay? _cake;
+    private CakeMoves? _cakeMoves;
+    private GameObject? _whisk;
 
     private enum Gesture
     {
@@ -47,6 +52,9 @@ public sealed class KitchenAutoPilot : Behaviour
 
     /// <summary>Drags let go so far.</summary>
     public int Drops { get; private set; }
+
+    /// <summary>True while a gesture is under way.</summary>
+    public bool Busy => _gesture != Gesture.None;
 
     /// <summary>True while the finger holds the stirring spatula in the pan.</summary>
     public bool Stirring => _gesture == Gesture.Stir;
@@ -72,6 +80,12 @@ public sealed class KitchenAutoPilot : Behaviour
         if (_wait > 0f)
         {
             _wait -= World.Time.UnscaledDeltaTime;
+            return;
+        }
+
+        if (CakeGamePlay.Live is { } cake && cake.GameObject.ActiveInHierarchy)
+        {
+            PlayCake(cake);
             return;
         }
 
@@ -207,6 +221,41 @@ public sealed class KitchenAutoPilot : Behaviour
         Begin(step.stir ? Gesture.Stir : Gesture.Move);
     }
 
+    // The cake kitchen lists its own moves; the first one open to the finger is made.
+    private void PlayCake(CakeGamePlay cake)
+    {
+        if (cake != _cake)
+        {
+            _cake = cake;
+            _cakeMoves = cake.Transform.Parent?.GameObject.GetComponent<CakeMoves>();
+        }
+
+        if (_cakeMoves?.Next() is not { } move)
+        {
+            return;
+        }
+
+        _whisk = null;
+        switch (move.Kind)
+        {
+            case CakeMoveKind.Tap:
+                move.Made = true;
+                Tap(move.Item);
+                break;
+            case CakeMoveKind.Stir:
+                _whisk = move.Item;
+                _from = Centre(move.Item);
+                _to = Centre(move.Target!);
+                Begin(Gesture.Stir);
+                break;
+            default:
+                _from = Centre(move.Item);
+                _to = Centre(move.Target!);
+                Begin(Gesture.Move);
+                break;
+        }
+    }
+
     // The first plate once it has appeared, then "Cook!".
     private void Choose(KitchenChoicePanel choice)
     {
@@ -301,7 +350,9 @@ public sealed class KitchenAutoPilot : Behaviour
             case Gesture.Stir:
                 _frame++;
                 var seconds = _frame * MathF.Max(World.Time.UnscaledDeltaTime, 1e-3f);
-                var stillStirring = CurrentStep() == _step;
+                var stillStirring = _whisk is { } whisk
+                    ? whisk.GetComponent<MyDragingScript>() is { Enabled: true }
+                    : CurrentStep() == _step;
                 if (!stillStirring || seconds > StirSeconds)
                 {
                     input.SetPointerButton(0, false);

@@ -4,13 +4,14 @@ namespace Hearth.Game;
 
 /// <summary>
 /// The ten kitchen levels in level order (index 0 is level 1): burger and kabab, beef, cake,
-/// repeated, the last one the cake again; timed from level 3 on, 4:00 down to 2:30. The cake
-/// kitchen is still being fitted, so its levels cook the burger and kabab recipe for now and say
-/// so in their objective.
+/// repeated, the last one the cake again; timed from level 3 on, 4:00 down to 2:30. Each level's
+/// objective says what its kitchen asks.
 /// </summary>
 public static class ClassicLevels
 {
     public const string Recipe = "Follow the shelf one step at a time: pour the filling into the pan, stir it, then build the burger on the plate.";
+
+    public const string CakeRecipe = "Mix the batter, bake it, then cut, stack and decorate the cake your way.";
 
     public static readonly ClassicLevel[] All =
     [
@@ -35,7 +36,7 @@ public static class ClassicLevels
         {
             ClassicKitchen.BurgerAndKabab => head + Recipe,
             ClassicKitchen.Beef => head + KitchenBeefRecipe.Objective,
-            _ => head + "The cake kitchen is still being fitted, so today you cook the burger and kabab. " + Recipe,
+            _ => head + CakeRecipe,
         };
     }
 }

@@ -30,10 +30,14 @@ public static class ClassicSceneBuilder
         var ui = GameplayUiBuilder.Build(controller);
         var kitchens = new List<KitchenScreen>();
         var beef = new List<KitchenBeefScreen>();
+        var cakes = new Dictionary<int, KitchenCakeScreen>();
         for (var i = 0; i < ClassicLevels.All.Length; i++)
         {
             var level = ClassicLevels.All[i];
-            var (root, end) = Kitchen(level.Kitchen, "Kitchen Level " + (i + 1), controller, kitchens, beef);
+            var (root, end) = level.Kitchen == ClassicKitchen.Cake
+                ? Cake(i, "Kitchen Level " + (i + 1), controller, cakes)
+                : Kitchen(level.Kitchen, "Kitchen Level " + (i + 1), controller, kitchens, beef);
+
             root.SetActive(false);
             controller.levels.Add(new Level_Data
             {
@@ -51,7 +55,14 @@ public static class ClassicSceneBuilder
             });
         }
 
-        Last = new ClassicScene(controller, ui, kitchens) { BeefKitchens = beef };
+        Last = new ClassicScene(controller, ui, kitchens) { BeefKitchens = beef, Cakes = cakes };
+    }
+
+    private static (GameObject Root, GameObject End) Cake(int index, string name, GR_GameController controller, Dictionary<int, KitchenCakeScreen> cakes)
+    {
+        var cake = KitchenCakeBuilder.Build(name, controller);
+        cakes[index] = cake;
+        return (cake.Root, cake.EndCutscene);
     }
 
     private static (GameObject Root, GameObject End) Kitchen(ClassicKitchen kind, string name, GR_GameController controller, List<KitchenScreen> kitchens, List<KitchenBeefScreen> beef)

@@ -9,7 +9,7 @@ namespace Hearth.Game.Tests.kitchen;
 public class ClassicSceneTests
 {
     [Fact]
-    public void Ten_kitchen_levels_burger_beef_cake_repeated_timed_from_level_3_and_the_not_yet_fitted_kitchen_says_so()
+    public void Ten_kitchen_levels_burger_beef_cake_repeated_timed_from_level_3_each_with_its_own_kitchens_objective()
     {
         using var f = new ClassicFixture(level: 0, storedCount: 1);
         var levels = f.Scene.Controller.levels;
@@ -28,7 +28,7 @@ public class ClassicSceneTests
             Assert.Equal(clock[i] > 0, levels[i].isTimeBased);
             Assert.Equal(clock[i], (levels[i].Minutes * 60) + levels[i].Seconds);
             Assert.StartsWith($"Level {i + 1}: ", levels[i].Objectives);
-            Assert.Equal(kitchens[i] == ClassicKitchen.Cake, levels[i].Objectives.Contains("still being fitted, so today you cook the burger and kabab", StringComparison.Ordinal));
+            Assert.DoesNotContain("still being fitted", levels[i].Objectives, StringComparison.Ordinal);
         }
 
         // The chosen kitchen alone is left, and it is the one on screen.
