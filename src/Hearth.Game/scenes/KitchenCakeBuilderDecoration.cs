@@ -199,7 +199,7 @@ public sealed partial class KitchenCakeBuilder
 
         var end = new GameObject("End Cutscene");
         end.Transform.SetParent(_root, worldPositionStays: false);
-        end.AddComponent<CareerLevelEnd>();
+        end.AddComponent<LevelEndCheer>();
         end.SetActive(false);
         return (finish.GameObject, end);
     }
