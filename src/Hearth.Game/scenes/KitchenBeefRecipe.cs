@@ -25,7 +25,7 @@ internal static class KitchenBeefRecipe
     public const int SpiceStep = 6;
     public const int StirStep = 7;
 
-    public const string Objective = "Follow the shelf one step at a time: lay the beef on the plate, cut it and salt it, fry it with the vegetables and spices, stir, then serve the curry.";
+    public const string Objective = "Follow the shelf: cut and salt the beef, fry it with the vegetables and spices, then stir and serve.";
 
     public static IReadOnlyList<(string Word, Sprite Icon)> Steps() =>
     [

@@ -112,7 +112,10 @@ public class CakeKitchenTests(ITestOutputHelper output)
         Assert.True(pilot.Stirring, "still whisking after the measured windows");
 
         Assert.True(f.World.RunUntil(() => cake.Controller.OnBT is { Enabled: false } && cake.Oven.ActiveSelf && cake.Controller.IndicationON is { ActiveSelf: false }, 30f));
-        f.World.RunSeconds(0.3f);
+
+        // The presses that start the bake (the door, On) start their tweens once; the windows
+        // measure the bake itself, well before the gauge is full.
+        Assert.True(f.World.RunUntil(() => cake.Controller.ovenHeat!.FillAmount >= 0.15f, 10f));
         var baking = SteadyStateAllocations.Measure(() => f.World.Step(), frames: 30);
         Assert.True(cake.Controller.ovenHeat!.FillAmount < 1f, "still baking after the measured windows");
 
