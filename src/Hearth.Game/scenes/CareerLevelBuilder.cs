@@ -70,6 +70,7 @@ internal sealed class CareerLevelBuilder
         var props = new Dictionary<string, GameObject>(StringComparer.Ordinal);
         var setup = root.AddComponent<CareerLevelSetup>();
         setup.hand = _hand;
+        (setup.heading, setup.title) = (_ui.ObjectiveHeading, Title(index, level));
         var steps = level.Steps;
         _childFollows = level.Child && _child is not null;
         if (_child is not null)
@@ -137,6 +138,9 @@ internal sealed class CareerLevelBuilder
         return data;
     }
 
+    /// <summary>What the level is called at its start: "Day 2 · Breakfast Rush".</summary>
+    public static string Title(int index, CareerLevel level) => $"Day {index + 1} · {level.Title}";
+
     private Transform Anchor(string name)
     {
         const string room = "Room:";
@@ -160,6 +164,8 @@ internal sealed class CareerLevelBuilder
         trigger.Center = new Vector3(0f, 0.8f, 0f);
         trigger.IsTrigger = true;
         CharacterFactory.CheckpointMarker(go.Transform);
+        var caption = go.AddComponent<StepCaption>();
+        (caption.message, caption.task) = (_ui._message, step.Task);
         return go;
     }
 

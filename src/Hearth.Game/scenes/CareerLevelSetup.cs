@@ -1,4 +1,5 @@
 using Hearth.Engine.Objects;
+using Hearth.Engine.UI;
 
 namespace Hearth.Game;
 
@@ -14,6 +15,18 @@ public sealed class CareerLevelSetup : Behaviour
     // The level's own carried props go into her hands only when the level is played.
     public List<GameObject> carried = [];
     public Transform? hand;
+
+    /// <summary>The objective card's heading, which names the day while this level is played.</summary>
+    public Text? heading;
+    public string title = "";
+
+    protected override void OnEnable()
+    {
+        if (heading.IsAlive() && title.Length > 0)
+        {
+            heading.Value = title;
+        }
+    }
 
     protected override void Awake()
     {
