@@ -8,9 +8,9 @@ namespace Hearth.Game;
 /// <summary>The people of the career house: the four mothers, the stand-in that leans over the cot, and the child.</summary>
 internal static class CareerCharacters
 {
-    // Her pace at a Speed stat of 80, in multiples of the motor's 4 m/s: the stats (60 to 85)
-    // then span 3 to 4.25 m/s, a difference a player sees on every walk across the house.
-    private const float PaceAt80 = 1f;
+    // Her pace at a Speed stat of 80, in multiples of her body's 2.8 m/s: the stats (60 to 85)
+    // span 1.9 to 2.7 m/s, a difference seen on every walk across the house.
+    private const float PaceAt80 = 0.9f;
 
     // Metres per second per second that each point of the Acceleration stat gives her: 50 picks
     // up to full pace in about half a second and comes to a stop in under a metre; 80 is brisk.

@@ -93,18 +93,18 @@ public class CareerCameraTests
         var mother = f.Scene.Mother.Transform;
 
         // Along the rug between the coffee table and the sofa, from the armchair's side to the play mat's.
-        mother.Position = new Vector3(-8.4f, 0f, -5.6f);
+        mother.Position = new Vector3(-8.4f, 0f, -6.0f);
         f.World.RunFrames(2);
         var right = f.World.World.Input.Axis("Horizontal");
-        var start = mother.Position;
-        for (var i = 0; i < 150; i++)
+        for (var i = 0; i < 200; i++)
         {
             right.SetVirtual(1f);
             f.World.Step();
         }
 
         right.SetVirtual(0f);
-        Assert.True(mother.Position.X - start.X > 5f, $"she stopped at {mother.Position}");
+        // The rug runs from x = -7.2 to -3.8; she must be well across it.
+        Assert.True(mother.Position.X > -3.6f, $"she stopped at {mother.Position}");
     }
 
     // A goal of the test's own for the pilot, with the level's checkpoints put away.
