@@ -12,7 +12,7 @@ public static class RushHourRun
     public const string Title = "Rush Hour";
     public const string Objective = "Beat the clock! Race through the chores before time runs out.";
     public const int Minutes = 1;
-    public const int Seconds = 10;
+    public const int Seconds = 40;
     public const int ChoresPerRun = 5;
     public const int CoinReward = 100;
 
@@ -60,9 +60,17 @@ public static class RushHourRun
             (order[i], order[j]) = (order[j], order[i]);
         }
 
+        // A chore never starts where the one before it ended (the baby checked at the cot right
+        // after the pacifier went into it): the level builder refuses such a pair, so a later
+        // chore of the draw takes its turn.
         var steps = new List<CareerStep>();
         for (var i = 0; i < ChoresPerRun && i < order.Length; i++)
         {
+            for (var j = i; j < order.Length && steps.Count > 0 && Chores[order[i]][0].Anchor == steps[^1].Anchor; j++)
+            {
+                (order[i], order[j]) = (order[j], order[i]);
+            }
+
             steps.AddRange(Chores[order[i]]);
         }
 
