@@ -20,10 +20,15 @@ public sealed class CareerLevelSetup : Behaviour
     public Text? heading;
     public string title = "";
 
+    private const int HeadingSize = 76;
+    private const int HeadingLetters = 20;
+
     protected override void OnEnable()
     {
         if (heading.IsAlive() && title.Length > 0)
         {
+            // The heading's box holds about twenty letters at its size; longer days shrink to fit.
+            heading.FontSize = HeadingSize * HeadingLetters / Math.Max(HeadingLetters, title.Length);
             heading.Value = title;
         }
     }

@@ -29,6 +29,7 @@ public class CareerLevelsTests
         var played = f.World.World.Time.SinceStart - start;
         // A day worth playing: the pilot, quicker than a first-time player, still needs a minute.
         Assert.InRange(level.Steps.Length, 5, 9);
+        Assert.All(level.Steps, step => Assert.NotEmpty(step.Task));
         Assert.True(played is >= 60f and <= 180f, $"level {index + 1} took the pilot {played:0.0} s");
 
         // A timed day is a race for the pilot too, won with a fifth to a third of the clock to spare.
