@@ -33,7 +33,7 @@ public static class CareerLevels
                 new(Walk, "Sofa", Task: "Put your feet up on the sofa"),
             ]),
         new("Breakfast Rush", "Breakfast is ready! Carry the tray to the table, wake the family, bring in the milk and serve the juice before the time runs out.",
-            "MotherSpawn", "DogSpawn", 1, 50, 0, 0,
+            "MotherSpawn", "DogSpawn", 1, 34, 0, 0,
             [
                 new(Grab, "Stove", Rest: "TrayAtRest", Held: "TrayCarried", Task: "Take the breakfast tray from the stove"),
                 new(Drop, "DiningTable", Held: "TrayCarried", Placed: "TrayOnTable", Task: "Set the tray on the dining table"),
@@ -71,7 +71,7 @@ public static class CareerLevels
             ],
             EndsOnUnlock: true, ItemName: "Rocking Horse", ItemPrice: 300),
         new("Lunch Box", "School starts soon! Lay out your son's clothes, make his sandwich, pack the lunch box and see him off in the hall.",
-            "MotherSpawn", "DogSpawn", 1, 35, 0, 0,
+            "MotherSpawn", "DogSpawn", 1, 12, 0, 0,
             [
                 new(Walk, "Desk", Task: "Lay out his school things on his desk"),
                 new(Wash, "Bath", Task: "Fill his water bottle in the bathroom"),
@@ -108,7 +108,7 @@ public static class CareerLevels
             ],
             Child: true),
         new("Feeding Time", "The baby is hungry! Check on her, warm her milk, find her bib and bring her bottle before she cries.",
-            "MotherSpawn", "DogSpawn", 1, 32, 0, 0,
+            "MotherSpawn", "DogSpawn", 1, 19, 0, 0,
             [
                 new(CheckBaby, "Cot", Task: "The baby is hungry: check on her"),
                 new(Walk, "Room:ChildRoom", Task: "Ask your son to keep the noise down"),

@@ -35,8 +35,8 @@ public class CareerLevelsTests
         // A timed day is a race for the pilot too, won with a fifth to a third of the clock to spare.
         if (level.IsTimed)
         {
-            var left = (limit - played) / limit;
-            Assert.True(left is >= 0.2f and <= 0.35f, $"level {index + 1} left {left:P0} of its {limit} s ({played:0.0} s played)");
+            var left = f.Scene.Controller.LevelTime / limit;
+            Assert.True(left is >= 0.2f and <= 0.35f, $"level {index + 1} left {left:P0} of its {limit} s ({played:0.0} s to the complete panel)");
         }
 
         Assert.False(f.Dialogues.LevelFailed.ActiveSelf);
