@@ -48,6 +48,12 @@ public sealed class ThirdPersonCharacter : Behaviour
     /// <summary>Multiplier of <see cref="MoveSpeed"/>, for per-character tuning; default 1.</summary>
     public float MoveSpeedMultiplier { get; set; } = 1f;
 
+    /// <summary>
+    /// How fast the ground speed changes, in world units per second per second, speeding up and
+    /// slowing down alike; default infinite, so the character is at the move's pace at once.
+    /// </summary>
+    public float Acceleration { get; set; } = float.PositiveInfinity;
+
     /// <summary>Upward speed of a jump in world units per second; default 6.</summary>
     public float JumpPower { get; set; } = 6f;
 
@@ -188,6 +194,11 @@ public sealed class ThirdPersonCharacter : Behaviour
 
         var facing = Transform.Forward;
         var walk = Vectors.NormalizedOrZero(new Vector3(facing.X, 0f, facing.Z)) * (_forwardTarget * MoveSpeed * MoveSpeedMultiplier);
+        if (!float.IsPositiveInfinity(Acceleration))
+        {
+            walk = Vectors.MoveTowards(new Vector3(velocity.X, 0f, velocity.Z), walk, Acceleration * World.Time.DeltaTime);
+        }
+
         _body.Velocity = new Vector3(walk.X, velocity.Y, walk.Z);
         _groundCheck = GroundCheckDistance;
     }

@@ -8,8 +8,21 @@ namespace Hearth.Game;
 /// <summary>The people of the career house: the four mothers, the stand-in that leans over the cot, and the child.</summary>
 internal static class CareerCharacters
 {
-    // Walking pace of each mother from her speed stat (60, 70, 85, 75 on the selection screen).
-    private static readonly float[] Speeds = [60f, 70f, 85f, 75f];
+    // Her pace at a Speed stat of 80, in multiples of her body's 2.8 m/s: the stats (60 to 85)
+    // span 1.9 to 2.7 m/s, a difference seen on every walk across the house.
+    private const float PaceAt80 = 0.9f;
+
+    // Metres per second per second that each point of the Acceleration stat gives her: 50 picks
+    // up to full pace in about half a second and comes to a stop in under a metre; 80 is brisk.
+    private const float AccelerationPerPoint = 0.12f;
+
+    /// <summary>Sets the walk of the mother at <paramref name="index"/> from her selection stats.</summary>
+    public static void TuneWalk(ThirdPersonCharacter motor, int index)
+    {
+        var (speed, acceleration) = PlayerSelectionBuilder.WalkStats(index);
+        motor.MoveSpeedMultiplier = PaceAt80 * speed / 80f;
+        motor.Acceleration = acceleration * AccelerationPerPoint;
+    }
 
     /// <summary>Every mother, in selection order, at the spawn; all but <paramref name="selected"/> hidden.</summary>
     public static List<GameObject> Mothers(House house, int selected)
@@ -20,7 +33,7 @@ internal static class CareerCharacters
             var mother = CharacterFactory.Mother(MotherLooks.All[i]);
             mother.Transform.Position = house.Anchors.MotherSpawn.Position;
             mother.Transform.Rotation = house.Anchors.MotherSpawn.Rotation;
-            mother.GetComponent<ThirdPersonCharacter>()!.MoveSpeedMultiplier = 0.85f + (Speeds[i % Speeds.Length] / 400f);
+            TuneWalk(mother.GetComponent<ThirdPersonCharacter>()!, i);
             mother.AddComponent<ThirdPersonUserControl>();
             mother.SetActive(i == selected);
             mothers.Add(mother);

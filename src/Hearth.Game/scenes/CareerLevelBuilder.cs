@@ -70,6 +70,7 @@ internal sealed class CareerLevelBuilder
         var props = new Dictionary<string, GameObject>(StringComparer.Ordinal);
         var setup = root.AddComponent<CareerLevelSetup>();
         setup.hand = _hand;
+        (setup.heading, setup.title) = (_ui.ObjectiveHeading, Title(index, level));
         var steps = level.Steps;
         _childFollows = level.Child && _child is not null;
         if (_child is not null)
@@ -140,6 +141,9 @@ internal sealed class CareerLevelBuilder
     /// <summary>Where the named anchor (or "Room:NAME", a room's centre) stands, in world space.</summary>
     public Vector3 AnchorPosition(string name) => Anchor(name).Position;
 
+    /// <summary>What the level is called at its start: "Day 2 · Breakfast Rush".</summary>
+    public static string Title(int index, CareerLevel level) => $"Day {index + 1} · {level.Title}";
+
     private Transform Anchor(string name)
     {
         const string room = "Room:";
@@ -163,6 +167,8 @@ internal sealed class CareerLevelBuilder
         trigger.Center = new Vector3(0f, 0.8f, 0f);
         trigger.IsTrigger = true;
         CharacterFactory.CheckpointMarker(go.Transform);
+        var caption = go.AddComponent<StepCaption>();
+        (caption.message, caption.task) = (_ui._message, step.Task);
         return go;
     }
 

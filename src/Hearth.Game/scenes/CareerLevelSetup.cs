@@ -1,4 +1,5 @@
 using Hearth.Engine.Objects;
+using Hearth.Engine.UI;
 
 namespace Hearth.Game;
 
@@ -14,6 +15,23 @@ public sealed class CareerLevelSetup : Behaviour
     // The level's own carried props go into her hands only when the level is played.
     public List<GameObject> carried = [];
     public Transform? hand;
+
+    /// <summary>The objective card's heading, which names the day while this level is played.</summary>
+    public Text? heading;
+    public string title = "";
+
+    private const int HeadingSize = 76;
+    private const int HeadingLetters = 20;
+
+    protected override void OnEnable()
+    {
+        if (heading.IsAlive() && title.Length > 0)
+        {
+            // The heading's box holds about twenty letters at its size; longer days shrink to fit.
+            heading.FontSize = HeadingSize * HeadingLetters / Math.Max(HeadingLetters, title.Length);
+            heading.Value = title;
+        }
+    }
 
     protected override void Awake()
     {

@@ -77,11 +77,8 @@ public static class CareerSceneBuilder
         public CareerScene? Scene;
     }
 
-    /// <summary>The layer of the walls that pull the camera in; doors, furniture and the floor stay off it.</summary>
+    /// <summary>The layer of the walls that fade out of the camera's way; doors, furniture and the floor stay off it.</summary>
     public const int WallLayer = 9;
-
-    /// <summary>Height above the mother's feet, in metres, that the occlusion line starts from.</summary>
-    public const float OcclusionPivotHeight = 2f;
 
     /// <summary>Every door of the house swings open as she passes.</summary>
     internal static void WireDoors(House house)
@@ -94,7 +91,7 @@ public static class CareerSceneBuilder
         }
     }
 
-    /// <summary>The orbit camera trailing <paramref name="mother"/> steeply from above, pulled in only by the house's walls.</summary>
+    /// <summary>The orbit camera trailing <paramref name="mother"/> steeply from above, fading the house's walls that stand in the way.</summary>
     internal static HouseView FollowCamera(GameObject mother, House house)
     {
         var go = new GameObject("Main Camera") { Tag = Tags.MainCamera };
@@ -109,17 +106,14 @@ public static class CareerSceneBuilder
         follow.height = 3f;
         follow.pitch = 55f;
         follow.rotationSpeed = 3f;
-        // The occlusion line starts above her head, not at her feet: from the feet a wall up to
-        // 1.2 m behind her cut the steep view and pulled the lens into her dress.
-        var pivot = new GameObject("Camera Pivot");
-        pivot.Transform.SetParent(mother.Transform, worldPositionStays: false);
-        pivot.Transform.LocalPosition = new Vector3(0f, OcclusionPivotHeight, 0f);
+        // Walls between the lens and her fade rather than pull the lens in: a pull-in at every
+        // doorway jumped the view to a close shot over her shoulder and back.
         var occlusion = go.AddComponent<NewCam>();
-        occlusion.playerObject = pivot;
-
-        // The view looks down over the open-roofed rooms; only a wall between her and the lens
-        // pulls it in, not a door leaf swinging beside her or the floor under her feet.
-        occlusion.occlusionLayerMask = LayerMask.Of(WallLayer);
+        occlusion.playerObject = mother;
+        occlusion.useOcclusion = false;
+        occlusion.fadeLayerMask = LayerMask.Of(WallLayer);
+        occlusion.fadeRoot = house.Root.Transform;
+        occlusion.fadeTarget = mother.Transform;
         foreach (var wall in house.Root.GetComponentsInChildren<BoxCollider>(includeInactive: true))
         {
             if (!wall.IsTrigger && wall.Transform.IsChildOf(house.Root.Transform.Find("Shell")!) && !wall.GameObject.Name.StartsWith("Floor", StringComparison.Ordinal))

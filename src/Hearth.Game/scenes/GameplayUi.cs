@@ -29,6 +29,9 @@ public sealed class GameplayUi
 
     public required Button PauseButton { get; init; }
     public required Button ObjectiveOkButton { get; init; }
+
+    /// <summary>The objective card's heading ("Your task" until a level names its day).</summary>
+    public Text? ObjectiveHeading { get; init; }
     public required Button ResumeButton { get; init; }
     public required Button PauseRestartButton { get; init; }
     public required Button PauseMenuButton { get; init; }

@@ -34,7 +34,7 @@ public static class GameplayUiBuilder
             LoadingScreen = LoadingOverlay(panels.Transform),
         };
 
-        Objective(panels.Transform, controller, dialogues, out var objectiveOk);
+        var objectiveHeading = Objective(panels.Transform, controller, dialogues, out var objectiveOk);
         var pause = Pause(panels.Transform, controller, dialogues);
         var failed = Failed(panels.Transform, controller, dialogues);
         var looks = RewardScreensLooks.Build(panels.Transform, controller);
@@ -91,6 +91,7 @@ public static class GameplayUiBuilder
             message = looks.Message,
             PauseButton = top.Pause,
             ObjectiveOkButton = objectiveOk,
+            ObjectiveHeading = objectiveHeading,
             ResumeButton = pause.Resume,
             PauseRestartButton = pause.Restart,
             PauseMenuButton = pause.Menu,
@@ -184,14 +185,14 @@ public static class GameplayUiBuilder
         return (pause, timer.GameObject, timerText, hint, hints, message, toast.GameObject);
     }
 
-    private static void Objective(Transform root, GR_GameController controller, Game_Dialogues dialogues, out Button ok)
+    private static Text Objective(Transform root, GR_GameController controller, Game_Dialogues dialogues, out Button ok)
     {
         var layer = Modal("Objective Panel", root);
 
         // Right of centre and high: the medium rectangle ad shows bottom left while this is up.
         var size = new Vector2(860f, 480f);
         var card = Card("Card", layer.Transform, Centre, new Vector2(150f, 90f), size);
-        Heading(card, size.X, "Your task", -36f);
+        var heading = Heading(card, size.X, "Your task", -36f);
         dialogues.objectiveText = Body("Objective Text", card, Centre, new Vector2(0f, 4f), new Vector2(740f, 160f), "", 42);
         dialogues.objectiveText.Color = Theme.Ink;
         ok = Forward("OK Button", card, Bottom, new Vector2(0f, 40f), new Vector2(420f, 110f), Theme.Mint, "Let's go");
@@ -202,6 +203,7 @@ public static class GameplayUiBuilder
         });
         BackKey.Answers(ok);
         dialogues.objectivePanel = layer;
+        return heading;
     }
 
     private static (Button Resume, Button Restart, Button Menu) Pause(Transform root, GR_GameController controller, Game_Dialogues dialogues)

@@ -26,6 +26,13 @@ public static class PlayerSelectionBuilder
         (Unlock.Video, 0, 75, 90, 65),
     ];
 
+    /// <summary>The Speed and Acceleration stats the selection shows for the mother at <paramref name="index"/>, as her walk in the house uses them.</summary>
+    internal static (int Speed, int Acceleration) WalkStats(int index)
+    {
+        var c = Characters[index % Characters.Length];
+        return (c.Speed, c.Acceleration);
+    }
+
     // Corner bubbles only: the middle holds the cards and the bottom centre is the banner's.
     private static readonly (Vector2 Anchor, Vector2 Offset, float Size, Color Tint)[] Bubbles =
     [

@@ -13,7 +13,7 @@ public static class RushHourRun
     public const string Title = "Rush Hour";
     public const string Objective = "Beat the clock! Race through the chores before time runs out.";
     public const int Minutes = 1;
-    public const int Seconds = 10;
+    public const int Seconds = 40;
     public const int ChoresPerRun = 5;
     public const int CoinReward = 100;
 

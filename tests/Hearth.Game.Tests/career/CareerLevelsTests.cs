@@ -1,6 +1,6 @@
 namespace Hearth.Game.Tests.career;
 
-/// <summary>The bot plays each career level from start to the complete panel, as a player would.</summary>
+/// <summary>The bot plays each career level from start to the complete panel, as a player would, in a time that makes it a day worth playing.</summary>
 public class CareerLevelsTests
 {
     public static TheoryData<int> Levels()
@@ -27,9 +27,16 @@ public class CareerLevelsTests
             $"level {index + 1} stuck at {f.Scene.Mother.Transform.Position}, aiming at {Hearth.Engine.Objects.GameObject.FindWithTag("AI")?.Name ?? "nothing"}; taps: {string.Join(", ", f.Bot.Taps)}");
 
         var played = f.World.World.Time.SinceStart - start;
+        // A day worth playing: the pilot, quicker than a first-time player, still needs a minute.
+        Assert.InRange(level.Steps.Length, 5, 9);
+        Assert.All(level.Steps, step => Assert.NotEmpty(step.Task));
+        Assert.True(played is >= 60f and <= 180f, $"level {index + 1} took the pilot {played:0.0} s");
+
+        // A timed day is a race for the pilot too, won with a fifth to a third of the clock to spare.
         if (level.IsTimed)
         {
-            Assert.True(played < limit, $"level {index + 1} took {played:0} s of its {limit} s");
+            var left = f.Scene.Controller.LevelTime / limit;
+            Assert.True(left is >= 0.2f and <= 0.35f, $"level {index + 1} left {left:P0} of its {limit} s ({played:0.0} s to the complete panel)");
         }
 
         Assert.False(f.Dialogues.LevelFailed.ActiveSelf);

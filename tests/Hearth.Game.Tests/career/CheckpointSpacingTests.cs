@@ -48,6 +48,6 @@ public class CheckpointSpacingTests
 
         Assert.StartsWith("Checkpoint 3", Current(), StringComparison.Ordinal);
         Assert.False(f.Dialogues.LevelComplete.ActiveInHierarchy);
-        Assert.True(f.Bot.PlayUntil(() => f.Dialogues.LevelComplete.ActiveInHierarchy, 60f));
+        Assert.True(f.Bot.PlayUntil(() => f.Dialogues.LevelComplete.ActiveInHierarchy, 150f));
     }
 }
