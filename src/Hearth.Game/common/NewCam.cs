@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Hearth.Engine.Mathematics;
 using Hearth.Engine.Objects;
 using Hearth.Engine.Physics;
@@ -162,6 +163,9 @@ public sealed class NewCam : Behaviour
     // Each wall collider takes the renderers that lie within reach of it and above the floor:
     // the slab itself, its cap, and pictures, windows and hooks on it. Those renderers stop
     // being merged with the still scenery, so a fade changes one draw, not the whole batch.
+    // Compiled optimised at once: entered part-way through its loops by on-stack replacement,
+    // this method crashed the runtime with an access violation (Release, tiered compilation).
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Collect()
     {
         _collected = true;
