@@ -14,31 +14,31 @@ namespace Hearth.Game;
 /// spoon, the shelf that slides away after its eighth step, the serving ladle and bowl, and the
 /// finishing button that leads on to the level's outcome.
 /// </summary>
-internal sealed partial class KitchenBeefBuilder
+internal sealed class KitchenBeefBuilder
 {
     public const string PopIn = KitchenBuilder.PopIn;
     public const string HomeTween = "Home";
     public const float PourTilt = KitchenBuilder.PourTilt;
 
-    private readonly GR_GameController _level;
+    internal GR_GameController Level { get; }
     private readonly Dictionary<string, GameObject> _items = [];
     private readonly List<KitchenStep> _steps = [];
-    private readonly List<GameObject> _fading = [];
+    internal List<GameObject> Fading { get; } = [];
     private Canvas _canvas = null!;
-    private Transform _root = null!;
-    private BeafgamePlay _controller = null!;
-    private Transform _food = null!;
-    private GameObject _stove = null!;
-    private GameObject _plate = null!;
-    private ParticleSystem _steam = null!;
-    private AnimationControll _pan = null!;
-    private GameObject _stoveGlow = null!;
-    private GameObject _plateGlow = null!;
-    private GameObject _bowlGlow = null!;
+    internal Transform Root { get; private set; } = null!;
+    internal BeafgamePlay Controller { get; private set; } = null!;
+    internal Transform Food { get; private set; } = null!;
+    internal GameObject Stove { get; private set; } = null!;
+    internal GameObject PlateContact { get; private set; } = null!;
+    internal ParticleSystem Steam { get; private set; } = null!;
+    internal AnimationControll Stages { get; private set; } = null!;
+    internal GameObject StoveGlow { get; private set; } = null!;
+    internal GameObject PlateGlow { get; private set; } = null!;
+    internal GameObject BowlGlow { get; private set; } = null!;
 
     private KitchenBeefBuilder(GR_GameController level)
     {
-        _level = level;
+        Level = level;
     }
 
     /// <summary>A beef kitchen under a root canvas of its own named <paramref name="name"/>; the canvas is the level's object.</summary>
@@ -47,40 +47,42 @@ internal sealed partial class KitchenBeefBuilder
     private KitchenBeefScreen Make(string name)
     {
         _canvas = Theme.Canvas(name, KitchenLayout.KitchenSort);
-        _root = _canvas.Transform;
-        KitchenScenery.Backdrop(_root);
-        _stoveGlow = KitchenScenery.Glow("Stove Glow", _root, KitchenLayout.Pan + new Vector2(-40f, 10f), new Vector2(520f, 260f));
-        _plateGlow = KitchenScenery.Glow("Plate Glow", _root, Plate + new Vector2(0f, 40f), new Vector2(480f, 300f));
-        _bowlGlow = KitchenScenery.Glow("Bowl Glow", _root, ServingBowl + new Vector2(0f, 20f), new Vector2(380f, 240f));
-        _controller = new GameObject("Beef Kitchen").AddComponent<BeafgamePlay>();
-        _controller.Transform.SetParent(_root, worldPositionStays: false);
-        (_food, _stove) = KitchenScenery.Stove(_root);
-        _plate = KitchenBeefPieces.Target(Scen2Collission.Plate, KitchenPieces.Picture("Plate", _root, KitchenPicture.Plate, Plate).Transform, 1f);
+        Root = _canvas.Transform;
+        KitchenScenery.Backdrop(Root);
+        StoveGlow = KitchenScenery.Glow("Stove Glow", Root, KitchenLayout.Pan + new Vector2(-40f, 10f), new Vector2(520f, 260f));
+        PlateGlow = KitchenScenery.Glow("Plate Glow", Root, Plate + new Vector2(0f, 40f), new Vector2(480f, 300f));
+        BowlGlow = KitchenScenery.Glow("Bowl Glow", Root, ServingBowl + new Vector2(0f, 20f), new Vector2(380f, 240f));
+        Controller = new GameObject("Beef Kitchen").AddComponent<BeafgamePlay>();
+        Controller.Transform.SetParent(Root, worldPositionStays: false);
+        (Food, Stove) = KitchenScenery.Stove(Root);
+        PlateContact = KitchenBeefPieces.Target(Scen2Collission.Plate, KitchenPieces.Picture("Plate", Root, KitchenPicture.Plate, Plate).Transform, 1f);
         var (bowl, bowlContact, curryTop) = ServingBowlPieces();
 
-        _pan = PanStages();
-        _steam = KitchenScenery.Steam(_root, KitchenLayout.Steam, 0f);
-        _pan.particles = _steam;
-        var mixing = KitchenScenery.Steam(_root, KitchenLayout.Steam + new Vector2(20f, 10f), 0f);
+        Stages = PanStages();
+        Steam = KitchenScenery.Steam(Root, KitchenLayout.Steam, 0f);
+        Stages.particles = Steam;
+        var mixing = KitchenScenery.Steam(Root, KitchenLayout.Steam + new Vector2(20f, 10f), 0f);
         mixing.EmissionRate = 22f;
 
-        var (buttons, hands, bar) = KitchenShelfBuilder.Build(_root, KitchenBeefRecipe.Steps());
+        var (buttons, hands, bar) = KitchenShelfBuilder.Build(Root, KitchenBeefRecipe.Steps());
         var shelf = bar.Transform.Parent!.GameObject;
         for (var i = 0; i < buttons.Count; i++)
         {
             _steps.Add(buttons[i].GetComponent<KitchenStep>()!);
-            buttons[i].GetComponent<KitchenShelfShade>()!.beef = _controller;
+            buttons[i].GetComponent<KitchenShelfShade>()!.beef = Controller;
         }
 
-        var beef = BeefOnThePlate();
-        Knives(beef);
-        Salt(beef);
-        var beefBowl = Spoon(beef);
-        Fry(beefBowl);
-        PourStep(KitchenBeefRecipe.VeggieStep, KitchenBeefRecipe.Veggies());
-        PourStep(KitchenBeefRecipe.SpiceStep, KitchenBeefRecipe.Spices());
-        Stir(mixing);
-        var (serving, end) = Serve(shelf, bowl, bowlContact, curryTop);
+        var plate = new KitchenBeefPlateStage(this);
+        var beef = plate.BeefOnThePlate();
+        plate.Knives(beef);
+        plate.Salt(beef);
+        var beefBowl = plate.Spoon(beef);
+        var pan = new KitchenBeefPanStage(this);
+        pan.Fry(beefBowl);
+        pan.PourStep(KitchenBeefRecipe.VeggieStep, KitchenBeefRecipe.Veggies());
+        pan.PourStep(KitchenBeefRecipe.SpiceStep, KitchenBeefRecipe.Spices());
+        pan.Stir(mixing);
+        var (serving, end) = pan.Serve(shelf, bowl, bowlContact, curryTop);
 
         for (var i = 0; i < buttons.Count; i++)
         {
@@ -114,35 +116,35 @@ internal sealed partial class KitchenBeefBuilder
             hand.SetActive(i == 0);
         }
 
-        var c = _controller;
+        var c = Controller;
         c.AllScrollButton.AddRange(KitchenWiring.ObjectsOf(buttons));
         c.Allhand.AddRange(hands);
-        c.vegeopacity.AddRange(_fading);
-        c.particles = _steam;
+        c.vegeopacity.AddRange(Fading);
+        c.particles = Steam;
         c.Vertical = bar;
         c.ScrollParent = shelf;
         return new KitchenBeefScreen
         {
             Root = _canvas.GameObject,
             Canvas = _canvas,
-            Controller = _controller,
+            Controller = Controller,
             Serving = serving,
             Steps = _steps,
             Items = _items,
-            Stove = _stove,
-            Plate = _plate,
+            Stove = Stove,
+            Plate = PlateContact,
             Bowl = bowlContact,
             Shelf = shelf,
-            Steam = _steam,
-            Pan = _pan,
+            Steam = Steam,
+            Pan = Stages,
             EndCutscene = end,
         };
     }
 
     /// <summary>A draggable item of the shelf, hidden until its step's button brings it out, with its own hint hand.</summary>
-    private GameObject Item(string name, Sprite picture, Vector2 home, float scale, bool hand = true)
+    internal GameObject Item(string name, Sprite picture, Vector2 home, float scale, bool hand = true)
     {
-        var item = KitchenBeefPieces.DragItem(name, _root, picture, home, _canvas, scale);
+        var item = KitchenBeefPieces.DragItem(name, Root, picture, home, _canvas, scale);
         item.Tag = MyDragingScript.HintTag;
         var size = KitchenBeefPieces.SizeOf(picture) * scale;
         if (hand)
@@ -157,7 +159,7 @@ internal sealed partial class KitchenBeefBuilder
         return item;
     }
 
-    private void Step(int index, GameObject item, GameObject target, bool shows = true)
+    internal void Step(int index, GameObject item, GameObject target, bool shows = true)
     {
         var step = _steps[index];
         if (shows)
@@ -170,7 +172,7 @@ internal sealed partial class KitchenBeefBuilder
     }
 
     /// <summary>After a pour or a move, the item goes home and fades out of the way of the next step's items.</summary>
-    private static void Away(TweenPlayer player, GameObject item, Vector2 home, float delay)
+    internal static void Away(TweenPlayer player, GameObject item, Vector2 home, float delay)
     {
         player.Tween(HomeTween, UiMotions.AnchorTo(home), 0.4f, delay);
         player.Tween(HomeTween, TweenMotions.RotateTo(Vector3.Zero), 0.3f, delay);
@@ -179,7 +181,7 @@ internal sealed partial class KitchenBeefBuilder
 
     private (GameObject Bowl, GameObject Contact, GameObject CurryTop) ServingBowlPieces()
     {
-        var bowl = KitchenBeefPieces.Picture("Serving Bowl", _root, KitchenBeefArt.For(KitchenBeefPicture.ServingBowl), ServingBowl);
+        var bowl = KitchenBeefPieces.Picture("Serving Bowl", Root, KitchenBeefArt.For(KitchenBeefPicture.ServingBowl), ServingBowl);
         bowl.GameObject.AddComponent<TweenPlayer>();
         var top = KitchenBeefPieces.Layer("Curry", bowl.Transform, KitchenBeefArt.For(KitchenBeefPicture.CurryTop), new Vector2(0f, 38f), fromCorner: false);
         var contact = KitchenBeefPieces.Target(Scen2Collission.Bowl, bowl.Transform, 1f);
@@ -190,7 +192,7 @@ internal sealed partial class KitchenBeefBuilder
     /// <summary>The pan's food and its animation stages: the beef's fry and the stir.</summary>
     private AnimationControll PanStages()
     {
-        var beef = RectTransform.Create("Beef", _food);
+        var beef = RectTransform.Create("Beef", Food);
         beef.SizeDelta = new Vector2(10f);
         var raw = RectTransform.Create("Raw", beef);
         raw.SizeDelta = new Vector2(10f);
@@ -204,7 +206,7 @@ internal sealed partial class KitchenBeefBuilder
         }
 
         fried.GameObject.SetActive(false);
-        var badge = Theme.Shape("Fried Badge", _root, Vector2.Zero, Badge, new Vector2(70f), Theme.Mint, 35f);
+        var badge = Theme.Shape("Fried Badge", Root, Vector2.Zero, Badge, new Vector2(70f), Theme.Mint, 35f);
         KitchenPieces.Picture("Mark", badge.Transform, KitchenPicture.Tick, Vector2.Zero, 1f, fromCorner: false);
         var gone = new AuthoredTween("Gone", UiMotions.FadeTo(0f), 0.4f) { Delay = 1.4f };
         gone.Completed.AddAuthored(() => badge.GameObject.SetActive(false));
@@ -212,12 +214,12 @@ internal sealed partial class KitchenBeefBuilder
         badge.GameObject.AddComponent<TweenPlayer>().Add(gone);
         badge.GameObject.SetActive(false);
 
-        var animator = _food.GameObject.AddComponent<Animator>();
-        var stages = _food.GameObject.AddComponent<AnimationControll>();
+        var animator = Food.GameObject.AddComponent<Animator>();
+        var stages = Food.GameObject.AddComponent<AnimationControll>();
         stages.indicator = badge.GameObject;
         stages.BurgerBand = raw.GameObject;
         animator.Controller = new AnimatorController("Pan")
-            .AddState(KitchenBeefStages.Fry, KitchenBeefStages.FryClip(stages, () => _controller.allbuttonfalse()))
+            .AddState(KitchenBeefStages.Fry, KitchenBeefStages.FryClip(stages, () => Controller.allbuttonfalse()))
             .AddState(KitchenBeefStages.Mix, KitchenBeefStages.MixClip());
         return stages;
     }

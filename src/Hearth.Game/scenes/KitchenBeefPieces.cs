@@ -1,7 +1,6 @@
 using System.Numerics;
 using Hearth.Engine.Mathematics;
 using Hearth.Engine.Objects;
-using Hearth.Engine.Physics;
 using Hearth.Engine.Rendering;
 using Hearth.Engine.Tweening;
 using Hearth.Engine.UI;
@@ -14,35 +13,12 @@ internal static class KitchenBeefPieces
     public static Vector2 SizeOf(Sprite sprite) => new(sprite.Width, sprite.Height);
 
     /// <summary>A picture at its natural size times <paramref name="scale"/>; it takes no pointer hits.</summary>
-    public static Image Picture(string name, Transform parent, Sprite sprite, Vector2 centre, float scale = 1f, bool fromCorner = true)
-    {
-        var size = SizeOf(sprite) * scale;
-        var rect = fromCorner ? KitchenPieces.At(name, parent, centre, size) : KitchenPieces.Centred(name, parent, centre, size);
-        var image = rect.GameObject.AddComponent<Image>();
-        image.Sprite = sprite;
-        image.RaycastTarget = false;
-        return image;
-    }
+    public static Image Picture(string name, Transform parent, Sprite sprite, Vector2 centre, float scale = 1f, bool fromCorner = true) =>
+        KitchenPieces.Picture(name, parent, sprite, SizeOf(sprite) * scale, centre, fromCorner);
 
     /// <summary>A draggable item that goes back to its place when let go anywhere but its target.</summary>
-    public static GameObject DragItem(string name, Transform parent, Sprite sprite, Vector2 centre, Canvas canvas, float scale = 1f)
-    {
-        var image = Picture(name, parent, sprite, centre, scale);
-        image.RaycastTarget = true;
-        var go = image.GameObject;
-        go.AddComponent<CanvasGroup>();
-        go.AddComponent<TweenPlayer>();
-        go.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
-        var drag = go.AddComponent<MyDragingScript>();
-        drag.canvas = canvas;
-        drag.Type = PositionType.LocalPosition;
-        drag.Position = OnUpPosition.StartPosition;
-        drag.MovetoStart = Movement.Smooth;
-        drag.ClampType = Clamping.Clamp;
-        (drag.X1, drag.Y1) = (KitchenLayout.DragMin.X, KitchenLayout.DragMin.Y);
-        (drag.X2, drag.Y2) = (KitchenLayout.DragMax.X, KitchenLayout.DragMax.Y);
-        return go;
-    }
+    public static GameObject DragItem(string name, Transform parent, Sprite sprite, Vector2 centre, Canvas canvas, float scale = 1f) =>
+        KitchenPieces.DragItem(name, parent, sprite, SizeOf(sprite) * scale, centre, canvas);
 
     /// <summary>The contact child of an item carrying the shared kitchen contact rules.</summary>
     public static Scen2Collission Contact(string name, Transform item, bool circle, float coverage = 0.6f)

@@ -14,22 +14,30 @@ namespace Hearth.Game;
 /// decoration stage with the knife, the layers, the stand and the decoration bar, the
 /// transition between them, and the finishing button that leads on to the level's outcome.
 /// </summary>
-public sealed partial class KitchenCakeBuilder
+public sealed class KitchenCakeBuilder
 {
     public const string PopIn = KitchenBuilder.PopIn;
 
-    private readonly GR_GameController _level;
     private readonly Dictionary<string, GameObject> _items = [];
     private Canvas _canvas = null!;
-    private Transform _root = null!;
-    private CakeGamePlay _game = null!;
-    private CakeMoves _moves = null!;
     private KitchenCakeCurtain _curtain = null!;
 
     private KitchenCakeBuilder(GR_GameController level)
     {
-        _level = level;
+        Level = level;
     }
+
+    /// <summary>The level the kitchen finishes.</summary>
+    internal GR_GameController Level { get; }
+
+    /// <summary>The kitchen's root canvas transform.</summary>
+    internal Transform Root { get; private set; } = null!;
+
+    /// <summary>The cake controller.</summary>
+    internal CakeGamePlay Game { get; private set; } = null!;
+
+    /// <summary>The moves the kitchen autopilot makes, in order.</summary>
+    internal CakeMoves Moves { get; private set; } = null!;
 
     /// <summary>A cake kitchen under a root canvas of its own named <paramref name="name"/>; the canvas is the level's object.</summary>
     public static KitchenCakeScreen Build(string name, GR_GameController level) => new KitchenCakeBuilder(level).Make(name);
@@ -37,32 +45,32 @@ public sealed partial class KitchenCakeBuilder
     private KitchenCakeScreen Make(string name)
     {
         _canvas = Theme.Canvas(name, KitchenLayout.KitchenSort);
-        _root = _canvas.Transform;
-        KitchenScenery.Backdrop(_root);
-        _moves = _root.GameObject.AddComponent<CakeMoves>();
-        _game = new GameObject("Cake Kitchen").AddComponent<CakeGamePlay>();
-        _game.Transform.SetParent(_root, worldPositionStays: false);
-        var block = Pic("Knife Block", _root, KitchenCakePicture.CakeKnife, KnifeBlock, 0.7f);
+        Root = _canvas.Transform;
+        KitchenScenery.Backdrop(Root);
+        Moves = Root.GameObject.AddComponent<CakeMoves>();
+        Game = new GameObject("Cake Kitchen").AddComponent<CakeGamePlay>();
+        Game.Transform.SetParent(Root, worldPositionStays: false);
+        var block = Pic("Knife Block", Root, KitchenCakePicture.CakeKnife, KnifeBlock, 0.7f);
         block.Transform.LocalRotation = Rotations.Euler(new Vector3(0f, 0f, 80f));
-        var wood = KitchenPieces.At("Knife Block Base", _root, KnifeBlockBase, new Vector2(110f, 120f)).GameObject.AddComponent<Image>();
+        var wood = KitchenPieces.At("Knife Block Base", Root, KnifeBlockBase, new Vector2(110f, 120f)).GameObject.AddComponent<Image>();
         wood.Color = Color.FromHex("#C98E5A");
         wood.CornerRadius = 18f;
         wood.OutlineWidth = 5f;
         wood.OutlineColor = Theme.Ink.WithAlpha(0.9f);
         wood.RaycastTarget = false;
-        _game.Knife2 = block.GameObject;
+        Game.Knife2 = block.GameObject;
 
         var batter = Stage("Batter Stage");
         var oven = Stage("Oven Stage");
         var decoration = Stage("Decoration Stage");
         _curtain = Curtain();
-        _game.transition = _curtain.GameObject;
-        _game.OveNScen = oven.GameObject;
-        _game.CakeDecoration = decoration.GameObject;
+        Game.transition = _curtain.GameObject;
+        Game.OveNScen = oven.GameObject;
+        Game.CakeDecoration = decoration.GameObject;
 
-        BuildBatter(batter);
-        var tin = BuildOven(oven);
-        var (panels, choices, finish, end) = BuildDecoration(decoration);
+        new KitchenCakeBatterStage(this).Build(batter);
+        var tin = new KitchenCakeOvenStage(this).Build(oven);
+        var (panels, choices, finish, end) = new KitchenCakeDecorationStage(this).Build(decoration);
         _ = tin;
 
         // The batter's transition opens the oven; the door's own switch to decoration needs nothing more.
@@ -85,14 +93,14 @@ public sealed partial class KitchenCakeBuilder
         {
             Root = _canvas.GameObject,
             Canvas = _canvas,
-            Controller = _game,
+            Controller = Game,
             Batter = batter.GameObject,
             Oven = oven.GameObject,
             Decoration = decoration.GameObject,
             Items = _items,
             Panels = panels,
             Choices = choices,
-            Moves = _moves,
+            Moves = Moves,
             Finish = finish,
             EndCutscene = end,
         };
@@ -100,14 +108,14 @@ public sealed partial class KitchenCakeBuilder
 
     private RectTransform Stage(string name)
     {
-        var rect = RectTransform.Create(name, _root);
+        var rect = RectTransform.Create(name, Root);
         rect.FillParent();
         return rect;
     }
 
     private KitchenCakeCurtain Curtain()
     {
-        var image = Theme.Backdrop("Transition", _root, Theme.Blush);
+        var image = Theme.Backdrop("Transition", Root, Theme.Blush);
         image.RaycastTarget = true;
         var group = image.GameObject.AddComponent<CanvasGroup>();
         Theme.Label("Word", image.Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(900f, 140f), "Next step!", Theme.TitleSize, Theme.Ink, bold: true);
@@ -117,7 +125,7 @@ public sealed partial class KitchenCakeBuilder
     }
 
     /// <summary>A cake picture at its natural size times <paramref name="scale"/>, centred at <paramref name="centre"/>; it takes no pointer hits.</summary>
-    private static Image Pic(string name, Transform parent, KitchenCakePicture picture, Vector2 centre, float scale = 1f, bool fromCorner = true)
+    internal static Image Pic(string name, Transform parent, KitchenCakePicture picture, Vector2 centre, float scale = 1f, bool fromCorner = true)
     {
         var size = KitchenCakeArt.SizeOf(picture) * scale;
         var rect = fromCorner ? KitchenPieces.At(name, parent, centre, size) : KitchenPieces.Centred(name, parent, centre, size);
@@ -128,7 +136,7 @@ public sealed partial class KitchenCakeBuilder
     }
 
     /// <summary>A hidden picture that fades in when its "InPan" tween plays.</summary>
-    private static GameObject Layer(string name, Transform parent, KitchenCakePicture picture, Vector2 offset)
+    internal static GameObject Layer(string name, Transform parent, KitchenCakePicture picture, Vector2 offset)
     {
         var image = Pic(name, parent, picture, offset, fromCorner: false);
         image.Color = Color.White.WithAlpha(0f);
@@ -140,7 +148,7 @@ public sealed partial class KitchenCakeBuilder
     /// A draggable item of the cake kitchen with its hint hand: it takes the finger, goes back
     /// to its place when let go anywhere but its target, and its contact child carries the rules.
     /// </summary>
-    private GameObject Item(string name, Transform parent, KitchenCakePicture picture, Vector2 home, string contact, bool circle = false, float coverage = 0.6f)
+    internal GameObject Item(string name, Transform parent, KitchenCakePicture picture, Vector2 home, string contact, bool circle = false, float coverage = 0.6f)
     {
         var image = Pic(name, parent, picture, home);
         image.RaycastTarget = true;
@@ -165,7 +173,7 @@ public sealed partial class KitchenCakeBuilder
     }
 
     /// <summary>A contact area other items are dropped on, named as the contact rules expect.</summary>
-    private static GameObject Target(string name, Transform parent, Vector2 centre, Vector2 size, bool fromCorner = true)
+    internal static GameObject Target(string name, Transform parent, Vector2 centre, Vector2 size, bool fromCorner = true)
     {
         var rect = fromCorner ? KitchenPieces.At(name, parent, centre, size) : KitchenPieces.Centred(name, parent, centre, size);
         var box = rect.GameObject.AddComponent<RectBoxCollider2D>();
@@ -175,7 +183,7 @@ public sealed partial class KitchenCakeBuilder
     }
 
     /// <summary>Locks an item until the recipe opens it: it stays in place but the finger cannot take it.</summary>
-    private static void Lock(GameObject item)
+    internal static void Lock(GameObject item)
     {
         var group = item.GetComponent<CanvasGroup>()!;
         group.BlocksRaycasts = false;
@@ -183,7 +191,7 @@ public sealed partial class KitchenCakeBuilder
         item.GetComponent<MyDragingScript>()!.Hand!.SetActive(false);
     }
 
-    private static void Unlock(GameObject item)
+    internal static void Unlock(GameObject item)
     {
         var group = item.GetComponent<CanvasGroup>()!;
         group.BlocksRaycasts = true;
@@ -191,7 +199,7 @@ public sealed partial class KitchenCakeBuilder
         item.GetComponent<MyDragingScript>()!.Hand!.SetActive(true);
     }
 
-    private void Drag(GameObject item, GameObject target) => _moves.moves.Add(new CakeMove(CakeMoveKind.Drag, item, target));
+    internal void Drag(GameObject item, GameObject target) => Moves.moves.Add(new CakeMove(CakeMoveKind.Drag, item, target));
 
-    private void Tap(GameObject button, bool once = false) => _moves.moves.Add(new CakeMove(CakeMoveKind.Tap, button, once: once));
+    internal void Tap(GameObject button, bool once = false) => Moves.moves.Add(new CakeMove(CakeMoveKind.Tap, button, once: once));
 }

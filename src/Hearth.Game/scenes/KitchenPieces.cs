@@ -35,12 +35,15 @@ internal static class KitchenPieces
     }
 
     /// <summary>A picture at its natural size times <paramref name="scale"/>; it takes no pointer hits.</summary>
-    public static Image Picture(string name, Transform parent, KitchenPicture picture, Vector2 centre, float scale = 1f, bool fromCorner = true)
+    public static Image Picture(string name, Transform parent, KitchenPicture picture, Vector2 centre, float scale = 1f, bool fromCorner = true) =>
+        Picture(name, parent, KitchenArt.For(picture), KitchenArt.SizeOf(picture) * scale, centre, fromCorner);
+
+    /// <summary>A picture of <paramref name="sprite"/> at <paramref name="size"/>; it takes no pointer hits.</summary>
+    public static Image Picture(string name, Transform parent, Sprite sprite, Vector2 size, Vector2 centre, bool fromCorner = true)
     {
-        var size = KitchenArt.SizeOf(picture) * scale;
         var rect = fromCorner ? At(name, parent, centre, size) : Centred(name, parent, centre, size);
         var image = rect.GameObject.AddComponent<Image>();
-        image.Sprite = KitchenArt.For(picture);
+        image.Sprite = sprite;
         image.RaycastTarget = false;
         return image;
     }
@@ -49,9 +52,15 @@ internal static class KitchenPieces
     /// A draggable kitchen item: its picture takes the finger, its input group, tween player,
     /// kinematic body and drag component; it goes back to its place when let go anywhere else.
     /// </summary>
-    public static GameObject DragItem(string name, Transform parent, KitchenPicture picture, Vector2 centre, Canvas canvas, float scale = 1f)
+    public static GameObject DragItem(string name, Transform parent, KitchenPicture picture, Vector2 centre, Canvas canvas, float scale = 1f) =>
+        Draggable(Picture(name, parent, picture, centre, scale), canvas);
+
+    /// <summary>A draggable kitchen item of <paramref name="sprite"/> at <paramref name="size"/>, as <see cref="DragItem(string, Transform, KitchenPicture, Vector2, Canvas, float)"/>.</summary>
+    public static GameObject DragItem(string name, Transform parent, Sprite sprite, Vector2 size, Vector2 centre, Canvas canvas) =>
+        Draggable(Picture(name, parent, sprite, size, centre), canvas);
+
+    private static GameObject Draggable(Image image, Canvas canvas)
     {
-        var image = Picture(name, parent, picture, centre, scale);
         image.RaycastTarget = true;
         var go = image.GameObject;
         go.AddComponent<CanvasGroup>();

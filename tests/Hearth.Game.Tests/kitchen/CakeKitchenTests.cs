@@ -63,7 +63,7 @@ public class CakeKitchenTests(ITestOutputHelper output)
         Assert.False(cutting.GetComponent<RectBoxCollider2D>()!.Enabled);
         Assert.False(CakeMoves.Draggable(top));
 
-        f.World.RunSeconds(KitchenCakeBuilder.CutSeconds + 0.1f);
+        f.World.RunSeconds(KitchenCakeDecorationStage.CutSeconds + 0.1f);
         Assert.False(animator.Enabled);
         Assert.True(CakeMoves.Draggable(top));
         Assert.True(top.GetComponent<MyDragingScript>()!.Hand!.ActiveSelf);

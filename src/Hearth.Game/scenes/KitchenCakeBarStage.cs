@@ -5,6 +5,7 @@ using Hearth.Engine.Objects;
 using Hearth.Engine.Tweening;
 using Hearth.Engine.UI;
 using Hearth.Engine.UI.Controls;
+using static Hearth.Game.KitchenCakeBuilder;
 using static Hearth.Game.KitchenCakeLayout;
 
 namespace Hearth.Game;
@@ -13,12 +14,12 @@ namespace Hearth.Game;
 /// The decoration bar on the right: the cutting-and-stacking card first, then one panel per
 /// category with its choice row and its three item buttons, each with a hint.
 /// </summary>
-public sealed partial class KitchenCakeBuilder
+internal static class KitchenCakeBarStage
 {
     private const float RowHeight = 116f;
     private static readonly Vector2 ItemButton = new(320f, 100f);
 
-    private (GameObject Bar, List<CakDecoration> Panels, List<KitchenCakeChoice> Choices) BuildBar(Transform stage, GameObject cake, GameObject plate)
+    public static (GameObject Bar, List<CakDecoration> Panels, List<KitchenCakeChoice> Choices) Build(Transform stage, GameObject cake, GameObject plate)
     {
         var bar = KitchenPieces.At("Decoration Bar", stage, KitchenCakeLayout.Bar, BarSize);
         var card = bar.GameObject.AddComponent<Image>();
@@ -88,7 +89,7 @@ public sealed partial class KitchenCakeBuilder
         return Wire(panel, cake, plate, bar.GameObject);
     }
 
-    private (CakDecoration Panel, KitchenCakeChoice Choice) CategoryPanel(RectTransform bar, KitchenCakeMenu.Category category, int index, bool last, GameObject cake, GameObject plate)
+    private static (CakDecoration Panel, KitchenCakeChoice Choice) CategoryPanel(RectTransform bar, KitchenCakeMenu.Category category, int index, bool last, GameObject cake, GameObject plate)
     {
         var panel = Panel(bar, category.Title, category.Title);
         var deco = Wire(panel, cake, plate, bar.GameObject);

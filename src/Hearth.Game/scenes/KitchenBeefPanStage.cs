@@ -4,16 +4,17 @@ using Hearth.Engine.Objects;
 using Hearth.Engine.Rendering;
 using Hearth.Engine.Tweening;
 using Hearth.Engine.UI;
+using static Hearth.Game.KitchenBeefBuilder;
 using static Hearth.Game.KitchenBeefLayout;
 
 namespace Hearth.Game;
 
 /// <summary>The pan's half of the beef kitchen: oil and beef fried, vegetables and seasonings poured, the stir, and the curry served once the shelf has gone.</summary>
-internal sealed partial class KitchenBeefBuilder
+internal sealed class KitchenBeefPanStage(KitchenBeefBuilder kit)
 {
     private int _pieces;
 
-    private void Fry(GameObject bowl)
+    internal void Fry(GameObject bowl)
     {
         var step = KitchenBeefRecipe.FryStep;
         var oil = KitchenBeefRecipe.Oil();
@@ -21,9 +22,9 @@ internal sealed partial class KitchenBeefBuilder
 
         var contact = KitchenBeefPieces.Contact("BeefCollisssion", bowl.Transform, circle: false);
         _ = contact;
-        KitchenWiring.Feedback(bowl, _stoveGlow);
-        var raw = _food.Find("Beef/Raw")!;
-        var animator = _food.GameObject.GetComponent<Animator>()!;
+        KitchenWiring.Feedback(bowl, kit.StoveGlow);
+        var raw = kit.Food.Find("Beef/Raw")!;
+        var animator = kit.Food.GameObject.GetComponent<Animator>()!;
         var (player, pour) = Pouring(bowl, "BeefMoveToPan", KitchenLayout.SlotOf(1), 1);
         pour.Completed.AddAuthored(() =>
         {
@@ -33,15 +34,15 @@ internal sealed partial class KitchenBeefBuilder
             }
 
             KitchenWiring.Sound(s => s.Sizzle);
-            _controller.particlesIncrease();
+            kit.Controller.particlesIncrease();
             animator.Play(KitchenBeefStages.Fry);
-            _pan.animationstart();
+            kit.Stages.animationstart();
         });
         _ = player;
-        Step(step, bowl, _stove);
+        kit.Step(step, bowl, kit.Stove);
     }
 
-    private void PourStep(int step, KitchenBeefRecipe.Ingredient[] ingredients)
+    internal void PourStep(int step, KitchenBeefRecipe.Ingredient[] ingredients)
     {
         var left = ingredients.Length;
         for (var i = 0; i < ingredients.Length; i++)
@@ -50,7 +51,7 @@ internal sealed partial class KitchenBeefBuilder
             {
                 if (--left == 0)
                 {
-                    _controller.allbuttonfalse();
+                    kit.Controller.allbuttonfalse();
                 }
             });
         }
@@ -60,17 +61,17 @@ internal sealed partial class KitchenBeefBuilder
     private void Pour(int step, KitchenBeefRecipe.Ingredient ingredient, int order, Action poured)
     {
         var home = KitchenLayout.SlotOf(ingredient.Slot);
-        var item = Item(ingredient.Name, ingredient.Picture, home, 0.9f);
+        var item = kit.Item(ingredient.Name, ingredient.Picture, home, 0.9f);
         var rules = KitchenBeefPieces.Contact(ingredient.Contact, item.Transform, circle: false);
-        KitchenWiring.Feedback(item, _stoveGlow);
+        KitchenWiring.Feedback(item, kit.StoveGlow);
         var pieces = new List<GameObject>();
         for (var i = 0; i < ingredient.Pieces.Length; i++)
         {
-            var piece = KitchenBeefPieces.PanPiece(_food, ingredient.Pieces[i], _pieces++);
+            var piece = KitchenBeefPieces.PanPiece(kit.Food, ingredient.Pieces[i], _pieces++);
             pieces.Add(piece);
             if (ingredient.Pieces[i].Fades)
             {
-                _fading.Add(piece);
+                kit.Fading.Add(piece);
             }
         }
 
@@ -91,10 +92,10 @@ internal sealed partial class KitchenBeefBuilder
                 pieces[k].GetComponent<TweenPlayer>()!.Restart(KitchenScenery.InPan);
             }
 
-            _steam.Emit(6);
+            kit.Steam.Emit(6);
             poured();
         });
-        Step(step, item, _stove);
+        kit.Step(step, item, kit.Stove);
     }
 
     /// <summary>The move-to-pan tween: over the pan, tip, upright, home and out of the way. Returns the player and the upright step, when the food has gone in.</summary>
@@ -110,16 +111,16 @@ internal sealed partial class KitchenBeefBuilder
         return (player, pour);
     }
 
-    private void Stir(ParticleSystem mixing)
+    internal void Stir(ParticleSystem mixing)
     {
-        var spoon = Item(MyDragingScript.MixtureName, KitchenBeefArt.For(KitchenBeefPicture.WoodenSpoon), StirHome, 0.9f);
+        var spoon = kit.Item(MyDragingScript.MixtureName, KitchenBeefArt.For(KitchenBeefPicture.WoodenSpoon), StirHome, 0.9f);
         spoon.Tag = Tags.Untagged;
         KitchenBeefPieces.Contact("SponeDragCol", spoon.Transform, circle: false, coverage: 0.4f);
         var drag = spoon.GetComponent<MyDragingScript>()!;
         drag.particles = mixing;
-        KitchenWiring.Feedback(spoon, _stoveGlow);
-        var curry = KitchenBeefPieces.Layer("Curry", _food, KitchenBeefArt.For(KitchenBeefPicture.Curry), new Vector2(0f, 10f), fromCorner: false);
-        var animator = _food.GameObject.GetComponent<Animator>()!;
+        KitchenWiring.Feedback(spoon, kit.StoveGlow);
+        var curry = KitchenBeefPieces.Layer("Curry", kit.Food, KitchenBeefArt.For(KitchenBeefPicture.Curry), new Vector2(0f, 10f), fromCorner: false);
+        var animator = kit.Food.GameObject.GetComponent<Animator>()!;
         var player = spoon.GetComponent<TweenPlayer>()!;
         player.Tween(MyDragingScript.MixingTween, KitchenPieces.On(curry, UiMotions.FadeTo(1f)), KitchenScenery.FadeSeconds);
         player.Tween(MyDragingScript.MixingTween, TweenMotions.ScaleTo(1f), 0.05f).Completed.AddAuthored(() => KitchenWiring.Sound(s => s.Whisk));
@@ -129,7 +130,7 @@ internal sealed partial class KitchenBeefBuilder
         player.Tween("MoveToPan", UiMotions.AnchorTo(inPan + StirRound[0]), 0.3f).Completed.AddAuthored(() =>
         {
             animator.Play(KitchenBeefStages.Mix);
-            _pan.MixingAnimationStart();
+            kit.Stages.MixingAnimationStart();
         });
         player.Tween("MoveToPan", TweenMotions.RotateTo(new Vector3(0f, 0f, 180f)), 0.3f);
         AuthoredTween? last = null;
@@ -140,22 +141,22 @@ internal sealed partial class KitchenBeefBuilder
 
         last!.Completed.AddAuthored(() =>
         {
-            _pan.MixingAnimationStop();
+            kit.Stages.MixingAnimationStop();
             mixing.Stop();
             drag.Hand?.SetActive(false);
             player.Restart(HomeTween);
-            _controller.allbuttonfalse();
+            kit.Controller.allbuttonfalse();
         });
         Away(player, spoon, StirHome, 0f);
-        Step(KitchenBeefRecipe.StirStep, spoon, _stove);
+        kit.Step(KitchenBeefRecipe.StirStep, spoon, kit.Stove);
     }
 
-    private (BeefServing Serving, GameObject End) Serve(GameObject shelf, GameObject bowl, GameObject bowlContact, GameObject curryTop)
+    internal (BeefServing Serving, GameObject End) Serve(GameObject shelf, GameObject bowl, GameObject bowlContact, GameObject curryTop)
     {
         var home = KitchenLayout.SlotOf(2);
-        var ladle = Item("Ladle", KitchenBeefArt.For(KitchenBeefPicture.Ladle), home, 0.9f);
+        var ladle = kit.Item("Ladle", KitchenBeefArt.For(KitchenBeefPicture.Ladle), home, 0.9f);
         KitchenBeefPieces.Contact("MixureBeffCol", ladle.Transform, circle: false);
-        KitchenWiring.Feedback(ladle, _bowlGlow);
+        KitchenWiring.Feedback(ladle, kit.BowlGlow);
         shelf.AddComponent<TweenPlayer>().Tween(BeafgamePlay.MoveBackTween, UiMotions.AnchorTo(ShelfAway), 0.6f, 0f, Ease.InBack).Completed.AddAuthored(() =>
         {
             bowlContact.SetActive(true);
@@ -174,7 +175,7 @@ internal sealed partial class KitchenBeefBuilder
         player.Tween("MixtureMoveFryPan", UiMotions.FadeTo(0f), 0.3f, 1.15f).Completed.AddAuthored(() =>
         {
             ladle.SetActive(false);
-            _pan.particlesRduce();
+            kit.Stages.particlesRduce();
             bowl.GetComponent<TweenPlayer>()!.Restart("Served");
         });
 
@@ -189,7 +190,7 @@ internal sealed partial class KitchenBeefBuilder
         var serve = ladle.AddComponent<KitchenStep>();
         serve.drags.Add(ladle);
         serve.targets.Add(bowlContact);
-        var serving = _controller.GameObject.AddComponent<BeefServing>();
+        var serving = kit.Controller.GameObject.AddComponent<BeefServing>();
         serving.serve = serve;
         serving.finish = finish;
         return (serving, end);
@@ -198,8 +199,8 @@ internal sealed partial class KitchenBeefBuilder
     private (GameObject Finish, GameObject Hint, GameObject End) FinishButton()
     {
         var size = new Vector2(440f, 130f);
-        var button = ThemeButtons.Add("Finish Button", _root, Vector2.Zero, Finish - (size * 0.5f), size, Theme.Mint, "Finish", IconKind.Play);
-        var hint = KitchenPieces.Hand(_root, Finish + new Vector2(150f, -70f));
+        var button = ThemeButtons.Add("Finish Button", kit.Root, Vector2.Zero, Finish - (size * 0.5f), size, Theme.Mint, "Finish", IconKind.Play);
+        var hint = KitchenPieces.Hand(kit.Root, Finish + new Vector2(150f, -70f));
         ((RectTransform)hint.Transform).AnchorMin = Vector2.Zero;
         ((RectTransform)hint.Transform).AnchorMax = Vector2.Zero;
         hint.Name = "Indication";
@@ -208,14 +209,14 @@ internal sealed partial class KitchenBeefBuilder
         {
             button.GameObject.SetActive(false);
             hint.SetActive(false);
-            _level.levelCompleted();
+            kit.Level.levelCompleted();
         });
         button.GameObject.SetActive(false);
         hint.SetActive(false);
-        _controller.doneButton = button.GameObject;
+        kit.Controller.doneButton = button.GameObject;
 
         var end = new GameObject("End Cutscene");
-        end.Transform.SetParent(_root, worldPositionStays: false);
+        end.Transform.SetParent(kit.Root, worldPositionStays: false);
         end.AddComponent<LevelEndCheer>();
         end.SetActive(false);
         return (button.GameObject, hint, end);

@@ -4,23 +4,24 @@ using Hearth.Engine.Objects;
 using Hearth.Engine.Tweening;
 using Hearth.Engine.UI;
 using Hearth.Engine.UI.Controls;
+using static Hearth.Game.KitchenCakeBuilder;
 using static Hearth.Game.KitchenCakeLayout;
 
 namespace Hearth.Game;
 
 /// <summary>The oven stage: the tin goes in, the oven is switched on and bakes, then off, and the door is opened and closed.</summary>
-public sealed partial class KitchenCakeBuilder
+public sealed class KitchenCakeOvenStage(KitchenCakeBuilder kit)
 {
     public const float BakeSeconds = 3f;
     public const string TakeOut = "TakeOut";
 
-    private GameObject BuildOven(RectTransform stage)
+    public GameObject Build(RectTransform stage)
     {
         Pic("Oven", stage, KitchenCakePicture.Oven, Oven);
         var cavity = Target(Scen2Collission.Oven, stage, OvenCavity, new Vector2(520f, 300f));
         var glow = KitchenScenery.Glow("Oven Glow", stage, OvenCavity, new Vector2(620f, 380f));
 
-        var tin = Item("Cake Tin", stage, KitchenCakePicture.CakeTin, TinHome, Scen2Collission.Cake, circle: true, coverage: 0.5f);
+        var tin = kit.Item("Cake Tin", stage, KitchenCakePicture.CakeTin, TinHome, Scen2Collission.Cake, circle: true, coverage: 0.5f);
         var onTop = tin.AddComponent<Canvas>();
         onTop.SortOrder = KitchenLayout.OnTopSort;
         onTop.OverrideSorting = true;
@@ -52,8 +53,8 @@ public sealed partial class KitchenCakeBuilder
         lightPlayer.Tween(CakeGamePlay.LightUp, UiMotions.AnchorTo(OvenLight + new Vector2(0f, 24f)), 0.3f, 0f, Ease.OutBack);
         lightPlayer.Tween(CakeGamePlay.LightUp, TweenMotions.ScaleTo(1.3f), 0.3f).Completed.AddAuthored(() => light.Color = Color.White);
 
-        var on = OvenSwitch("On Button", stage, OnButton, Theme.Mint, "On", _game.OvenON);
-        var off = OvenSwitch("Off Button", stage, OffButton, Theme.Pink, "Off", _game.OvenOFF);
+        var on = OvenSwitch("On Button", stage, OnButton, Theme.Mint, "On", kit.Game.OvenON);
+        var off = OvenSwitch("Off Button", stage, OffButton, Theme.Pink, "Off", kit.Game.OvenOFF);
         var onHint = KitchenPieces.Hand(on.Transform, new Vector2(40f, -20f), 0.7f);
         var offHint = KitchenPieces.Hand(off.Transform, new Vector2(40f, -20f), 0.7f);
         on.Enabled = false;
@@ -102,18 +103,18 @@ public sealed partial class KitchenCakeBuilder
         });
         door.GetComponent<TweenPlayer>()!.Entries[0].Completed.AddAuthored(() => tinPlayer.Restart(TakeOut));
 
-        _game.redlight = light.GameObject;
-        _game.IndicationON = onHint;
-        _game.IndicationOFF = offHint;
-        _game.OnBT = on;
-        _game.OFFBT = off;
-        _game.FrontDoor = door;
-        _game.ovenHeat = gauge;
+        kit.Game.redlight = light.GameObject;
+        kit.Game.IndicationON = onHint;
+        kit.Game.IndicationOFF = offHint;
+        kit.Game.OnBT = on;
+        kit.Game.OFFBT = off;
+        kit.Game.FrontDoor = door;
+        kit.Game.ovenHeat = gauge;
 
-        Drag(tin, cavity);
-        Tap(on.GameObject);
-        Tap(off.GameObject);
-        Tap(door.GameObject);
+        kit.Drag(tin, cavity);
+        kit.Tap(on.GameObject);
+        kit.Tap(off.GameObject);
+        kit.Tap(door.GameObject);
         return tin;
     }
 
@@ -142,7 +143,7 @@ public sealed partial class KitchenCakeBuilder
         button.TargetGraphic = image;
         button.Transition = SelectableTransition.ColorTint;
         button.OnClick.AddAuthored(GR_SoundManager.PlayButtonClick);
-        button.OnClick.AddAuthored(_game.OvenButton);
+        button.OnClick.AddAuthored(kit.Game.OvenButton);
         button.Enabled = false;
         var player = image.GameObject.AddComponent<TweenPlayer>();
         player.Tween(CakeGamePlay.DoorOpen, TweenMotions.ScaleTo(new Vector3(1f, 0.14f, 1f)), 0.5f, 0f, Ease.InQuad);

@@ -4,24 +4,25 @@ using Hearth.Engine.Animation;
 using Hearth.Engine.Objects;
 using Hearth.Engine.Tweening;
 using Hearth.Engine.UI;
+using static Hearth.Game.KitchenBeefBuilder;
 using static Hearth.Game.KitchenBeefLayout;
 
 namespace Hearth.Game;
 
 /// <summary>The plate's half of the beef kitchen: the beef laid on it, cut six times, salted and spooned into its bowl.</summary>
-internal sealed partial class KitchenBeefBuilder
+internal sealed class KitchenBeefPlateStage(KitchenBeefBuilder kit)
 {
     private GameObject _salt = null!;
     private GameObject _spoon = null!;
 
-    private GameObject BeefOnThePlate()
+    internal GameObject BeefOnThePlate()
     {
-        var beef = Item("Beef", KitchenBeefArt.For(KitchenBeefPicture.Beef), KitchenLayout.SlotOf(0), 0.8f);
+        var beef = kit.Item("Beef", KitchenBeefArt.For(KitchenBeefPicture.Beef), KitchenLayout.SlotOf(0), 0.8f);
         KitchenBeefPieces.Contact("BeeffCollission", beef.Transform, circle: false);
-        KitchenWiring.Feedback(beef, _plateGlow);
+        KitchenWiring.Feedback(beef, kit.PlateGlow);
         var player = beef.GetComponent<TweenPlayer>()!;
         player.Tween("BeefMovetoplait", TweenMotions.ScaleTo(1f), 0.05f).Completed.AddAuthored(() => KitchenWiring.Sound(s => s.Ting));
-        player.Tween("BeefMovetoplait", UiMotions.AnchorTo(BeefOnPlate), 0.45f, 0f, Ease.OutBack).Completed.AddAuthored(_controller.allbuttonfalse);
+        player.Tween("BeefMovetoplait", UiMotions.AnchorTo(BeefOnPlate), 0.45f, 0f, Ease.OutBack).Completed.AddAuthored(kit.Controller.allbuttonfalse);
 
         var size = KitchenBeefPieces.SizeOf(KitchenBeefArt.For(KitchenBeefPicture.Beef)) * 0.8f;
         for (var i = 0; i < 6; i++)
@@ -34,16 +35,16 @@ internal sealed partial class KitchenBeefBuilder
         grains.Type = ImageType.Filled;
         grains.FillMethod = FillMethod.Vertical;
         grains.FillAmount = 0f;
-        _controller.salts = grains;
+        kit.Controller.salts = grains;
         KitchenBeefPieces.Layer("Salted", beef.Transform, KitchenArt.For(KitchenPicture.SaltDots), new Vector2(0f, 20f), fromCorner: false);
         _ = size;
-        Step(KitchenBeefRecipe.BeefStep, beef, _plate);
+        kit.Step(KitchenBeefRecipe.BeefStep, beef, kit.PlateContact);
         return beef;
     }
 
-    private void Knives(GameObject beef)
+    internal void Knives(GameObject beef)
     {
-        _salt = Item("Salt Shaker", KitchenBeefArt.For(KitchenBeefPicture.SaltShaker), KitchenLayout.SlotOf(1), 0.9f);
+        _salt = kit.Item("Salt Shaker", KitchenBeefArt.For(KitchenBeefPicture.SaltShaker), KitchenLayout.SlotOf(1), 0.9f);
         var image = beef.GetComponent<Image>()!;
         var stages = beef.AddComponent<AnimationControll>();
         stages.indicator = _salt.GetComponent<MyDragingScript>()!.Hand;
@@ -60,7 +61,7 @@ internal sealed partial class KitchenBeefBuilder
                     beef.Transform.Find("Cut " + (i + 1))!.GameObject.SetActive(false);
                 }
             },
-            _controller.allbuttonfalse));
+            kit.Controller.allbuttonfalse));
 
         var left = 6;
         for (var i = 0; i < 6; i++)
@@ -69,9 +70,9 @@ internal sealed partial class KitchenBeefBuilder
             var home = KnifeHome(i);
             
             // One hint hand for the rack, not six: the first knife's.
-            var knife = Item("Knife " + number, KitchenArt.For(KitchenPicture.Knife), home, KnifeScale, hand: i == 0);
+            var knife = kit.Item("Knife " + number, KitchenArt.For(KitchenPicture.Knife), home, KnifeScale, hand: i == 0);
             KitchenBeefPieces.Contact("KnifeCollission" + number, knife.Transform, circle: false);
-            KitchenWiring.Feedback(knife, _plateGlow);
+            KitchenWiring.Feedback(knife, kit.PlateGlow);
 
             var cut = beef.Transform.Find("Cut " + number)!.GameObject;
             var over = BeefOnPlate + new Vector2(CutX(i) + 50f, 70f);
@@ -94,18 +95,18 @@ internal sealed partial class KitchenBeefBuilder
                     stages.MixingAnimationStart();
                 }
             });
-            Step(KitchenBeefRecipe.CutStep, knife, _plate);
+            kit.Step(KitchenBeefRecipe.CutStep, knife, kit.PlateContact);
         }
     }
 
-    private void Salt(GameObject beef)
+    internal void Salt(GameObject beef)
     {
         var salt = _salt;
         KitchenBeefPieces.Contact("SaltCollission", salt.Transform, circle: false);
-        KitchenWiring.Feedback(salt, _plateGlow);
+        KitchenWiring.Feedback(salt, kit.PlateGlow);
         salt.GetComponent<CanvasGroup>()!.BlocksRaycasts = false;
         salt.AddComponent<Canvas>().SortOrder = KitchenLayout.OnTopSort;
-        _spoon = Item("Spoon", KitchenBeefArt.For(KitchenBeefPicture.Spoon), KitchenLayout.SlotOf(2), 0.8f);
+        _spoon = kit.Item("Spoon", KitchenBeefArt.For(KitchenBeefPicture.Spoon), KitchenLayout.SlotOf(2), 0.8f);
         var stages = salt.AddComponent<AnimationControll>();
         stages.indicator = _spoon.GetComponent<MyDragingScript>()!.Hand;
         var salted = beef.Transform.Find("Salted")!.GameObject;
@@ -115,25 +116,25 @@ internal sealed partial class KitchenBeefBuilder
         {
             salted.GetComponent<TweenPlayer>()!.Restart(KitchenScenery.InPan);
             player.Restart(HomeTween);
-            _controller.allbuttonfalse();
+            kit.Controller.allbuttonfalse();
         }));
         player.Tween("MoveToupper", UiMotions.AnchorTo(AboveBeef), 0.4f).Completed.AddAuthored(() =>
         {
             KitchenWiring.Sound(s => s.Pour);
             stages.animationstart();
-            _controller.salatanim();
+            kit.Controller.salatanim();
         });
         Away(player, salt, home, 0f);
-        Step(KitchenBeefRecipe.SaltStep, salt, _plate);
+        kit.Step(KitchenBeefRecipe.SaltStep, salt, kit.PlateContact);
     }
 
-    private GameObject Spoon(GameObject beef)
+    internal GameObject Spoon(GameObject beef)
     {
         var spoon = _spoon;
         KitchenBeefPieces.Contact("SpooneCollission", spoon.Transform, circle: false);
-        KitchenWiring.Feedback(spoon, _plateGlow);
+        KitchenWiring.Feedback(spoon, kit.PlateGlow);
         var bowlHome = KitchenLayout.SlotOf(1);
-        var bowl = Item("Beef Bowl", KitchenBeefArt.For(KitchenBeefPicture.BeefBowl), bowlHome, 1f);
+        var bowl = kit.Item("Beef Bowl", KitchenBeefArt.For(KitchenBeefPicture.BeefBowl), bowlHome, 1f);
         bowl.GetComponent<CanvasGroup>()!.BlocksRaycasts = false;
         var player = spoon.GetComponent<TweenPlayer>()!;
         player.Tween("MoveToBowl", UiMotions.AnchorTo(BeefOnPlate + new Vector2(0f, 90f)), 0.35f);
@@ -149,9 +150,9 @@ internal sealed partial class KitchenBeefBuilder
         player.Tween("MoveToBowl", UiMotions.FadeTo(0f), 0.3f, 1.1f).Completed.AddAuthored(() =>
         {
             spoon.SetActive(false);
-            _controller.allbuttonfalse();
+            kit.Controller.allbuttonfalse();
         });
-        Step(KitchenBeefRecipe.SpoonStep, spoon, _plate);
+        kit.Step(KitchenBeefRecipe.SpoonStep, spoon, kit.PlateContact);
         return bowl;
     }
 }

@@ -6,6 +6,7 @@ using Hearth.Engine.Physics;
 using Hearth.Engine.Rendering;
 using Hearth.Engine.Tweening;
 using Hearth.Engine.UI;
+using static Hearth.Game.KitchenCakeBuilder;
 using static Hearth.Game.KitchenCakeLayout;
 
 namespace Hearth.Game;
@@ -15,7 +16,7 @@ namespace Hearth.Game;
 /// with cream between them, the palette knife spreads the cream, and the bar's categories
 /// decorate it; at the end the bar and the plate move away and the cake comes forward.
 /// </summary>
-public sealed partial class KitchenCakeBuilder
+public sealed class KitchenCakeDecorationStage(KitchenCakeBuilder kit)
 {
     public const float CutSeconds = 1.3f;
     public const string CutState = "Cut";
@@ -23,7 +24,7 @@ public sealed partial class KitchenCakeBuilder
     public const string LayerTwoTween = "CakeTowMove";
     public const string CreamTween = "Cakemm1";
 
-    private (List<CakDecoration> Panels, List<KitchenCakeChoice> Choices, GameObject Finish, GameObject End) BuildDecoration(RectTransform stage)
+    public (List<CakDecoration> Panels, List<KitchenCakeChoice> Choices, GameObject Finish, GameObject End) Build(RectTransform stage)
     {
         var plate = KitchenPieces.Picture("Plate", stage, KitchenPicture.Plate, KitchenCakeLayout.Plate);
         plate.GameObject.AddComponent<TweenPlayer>().Tween(CakDecoration.BarBack, UiMotions.AnchorTo(PlateAway), 0.6f, 0f, Ease.InQuad);
@@ -53,23 +54,23 @@ public sealed partial class KitchenCakeBuilder
         var glow = KitchenScenery.Glow("Stand Glow", stage, Stand + new Vector2(0f, -20f), new Vector2(520f, 360f));
         glow.Transform.SetSiblingIndex(0);
 
-        var bottom = Item("Bottom Layer", stage, KitchenCakePicture.SpongeLayer, BottomLayer, "CakeTwoLayer", coverage: 0.5f);
-        var top = Item("Top Layer", stage, KitchenCakePicture.SpongeLayer, TopLayer, "CakeOneLayer", coverage: 0.5f);
+        var bottom = kit.Item("Bottom Layer", stage, KitchenCakePicture.SpongeLayer, BottomLayer, "CakeTwoLayer", coverage: 0.5f);
+        var top = kit.Item("Top Layer", stage, KitchenCakePicture.SpongeLayer, TopLayer, "CakeOneLayer", coverage: 0.5f);
         Lock(bottom);
         Lock(top);
         KitchenWiring.Feedback(bottom, glow);
         KitchenWiring.Feedback(top, glow);
         var (cutting, cutKnife) = Cutting(stage, top);
-        var knife = Item("Knife", stage, KitchenCakePicture.CakeKnife, KnifeHome, Scen2Collission.CakeKnife, coverage: 0.5f);
+        var knife = kit.Item("Knife", stage, KitchenCakePicture.CakeKnife, KnifeHome, Scen2Collission.CakeKnife, coverage: 0.5f);
         knife.Tag = MyDragingScript.KnifeTag;
         knife.Transform.Find(Scen2Collission.CakeKnife)!.GetComponent<Scen2Collission>()!.Knife = cutKnife;
         KitchenWiring.Feedback(knife, KitchenScenery.Glow("Cake Glow", stage, new Vector2(520f, 426f), new Vector2(460f, 300f)));
         knife.SetActive(false);
-        var palette = Item("Palette", stage, KitchenCakePicture.Palette, PaletteHome, "CavtwoCollission", coverage: 0.5f);
+        var palette = kit.Item("Palette", stage, KitchenCakePicture.Palette, PaletteHome, "CavtwoCollission", coverage: 0.5f);
         Lock(palette);
         KitchenWiring.Feedback(palette, glow);
 
-        var (bar, panels, choices) = BuildBar(stage, cake.GameObject, plate.GameObject);
+        var (bar, panels, choices) = KitchenCakeBarStage.Build(stage, cake.GameObject, plate.GameObject);
         var first = panels[0];
         first.AllCakeItem.AddRange([filling, dollop, coat]);
         first.piece2 = bottom;
@@ -96,27 +97,27 @@ public sealed partial class KitchenCakeBuilder
         sweep.Tween(CreamTween, UiMotions.FadeTo(0f), 0.35f, 0.95f).Completed.AddAuthored(() => palette.SetActive(false));
 
         var (finish, end) = Finishing(stage, cake.GameObject, cakePlayer);
-        _game.Knife = knife;
-        _game.SecondPlate = onStand;
+        kit.Game.Knife = knife;
+        kit.Game.SecondPlate = onStand;
         for (var i = 0; i < panels.Count; i++)
         {
-            _game.allcategaries.Add(panels[i].GameObject);
+            kit.Game.allcategaries.Add(panels[i].GameObject);
         }
 
-        Drag(knife, cutting);
-        Drag(top, onStand);
-        Drag(bottom, onLayer);
-        Drag(palette, onCake);
+        kit.Drag(knife, cutting);
+        kit.Drag(top, onStand);
+        kit.Drag(bottom, onLayer);
+        kit.Drag(palette, onCake);
         for (var c = 1; c < panels.Count; c++)
         {
-            Tap(choices[c - 1].GetComponent<SelectedItems>()!.AllNuttons[PilotChoice[c - 1]], once: true);
+            kit.Tap(choices[c - 1].GetComponent<SelectedItems>()!.AllNuttons[PilotChoice[c - 1]], once: true);
             foreach (var button in panels[c].AllItemBT)
             {
-                Tap(button);
+                kit.Tap(button);
             }
         }
 
-        Tap(finish);
+        kit.Tap(finish);
         _ = bar;
         return (panels, choices, finish, end);
     }
@@ -192,13 +193,13 @@ public sealed partial class KitchenCakeBuilder
         {
             finish.GameObject.SetActive(false);
             hint.SetActive(false);
-            _level.levelCompleted();
+            kit.Level.levelCompleted();
         });
         finish.GameObject.SetActive(false);
         hint.SetActive(false);
 
         var end = new GameObject("End Cutscene");
-        end.Transform.SetParent(_root, worldPositionStays: false);
+        end.Transform.SetParent(kit.Root, worldPositionStays: false);
         end.AddComponent<LevelEndCheer>();
         end.SetActive(false);
         return (finish.GameObject, end);

@@ -5,17 +5,18 @@ using Hearth.Engine.Objects;
 using Hearth.Engine.Rendering;
 using Hearth.Engine.Tweening;
 using Hearth.Engine.UI;
+using static Hearth.Game.KitchenCakeBuilder;
 using static Hearth.Game.KitchenCakeLayout;
 
 namespace Hearth.Game;
 
 /// <summary>The batter stage: flour, butter and eggs poured into the big bowl one after another, then the whisk.</summary>
-public sealed partial class KitchenCakeBuilder
+public sealed class KitchenCakeBatterStage(KitchenCakeBuilder kit)
 {
     public const float MixSeconds = 4f;
     public const string MixState = "Mix";
 
-    private void BuildBatter(RectTransform stage)
+    public void Build(RectTransform stage)
     {
         Pic("Mixing Bowl", stage, KitchenCakePicture.MixingBowl, MixingBowl);
         var bowl = Target(Scen2Collission.Bowl, stage, MixingBowl + new Vector2(0f, 30f), new Vector2(400f, 230f));
@@ -35,8 +36,8 @@ public sealed partial class KitchenCakeBuilder
         swirl.SetActive(false);
         batter.SetActive(false);
         var mixer = MixingAnimation(mixing.GameObject);
-        _game.defaultCake = ingredients.GameObject;
-        _game.cakefinalimage = batter;
+        kit.Game.defaultCake = ingredients.GameObject;
+        kit.Game.cakefinalimage = batter;
 
         var flourBowl = Pour("Flour", stage, KitchenCakePicture.FlourBowl, FlourHome, "FloorColl", "FloorMoveToPan", flour, glow, 0);
         var butterDish = Pour("Butter", stage, KitchenCakePicture.ButterDish, ButterHome, "FrontButterCol", "ButterMoveToPan", butter, glow, 1);
@@ -57,22 +58,22 @@ public sealed partial class KitchenCakeBuilder
         Away(butterDish, CakeGamePlay.BowlTwoBack);
         Away(eggBowl, CakeGamePlay.BowlBack);
         Away(whisk, CakeGamePlay.MixtureBack);
-        _game.Bowl1 = flourBowl;
-        _game.bowl2 = butterDish;
-        _game.bowl3 = eggBowl;
-        _game.Mixture = whisk;
-        _game.hand = whisk.GetComponent<MyDragingScript>()!.Hand;
+        kit.Game.Bowl1 = flourBowl;
+        kit.Game.bowl2 = butterDish;
+        kit.Game.bowl3 = eggBowl;
+        kit.Game.Mixture = whisk;
+        kit.Game.hand = whisk.GetComponent<MyDragingScript>()!.Hand;
 
-        Drag(flourBowl, bowl);
-        Drag(butterDish, bowl);
-        Drag(eggBowl, bowl);
-        _moves.moves.Add(new CakeMove(CakeMoveKind.Stir, whisk, bowl));
+        kit.Drag(flourBowl, bowl);
+        kit.Drag(butterDish, bowl);
+        kit.Drag(eggBowl, bowl);
+        kit.Moves.moves.Add(new CakeMove(CakeMoveKind.Stir, whisk, bowl));
     }
 
     /// <summary>A bowl that pours its ingredient into the big bowl: up, tilt, the ingredient shows, back to its place.</summary>
     private GameObject Pour(string name, Transform stage, KitchenCakePicture picture, Vector2 home, string contact, string tween, GameObject into, GameObject glow, int index)
     {
-        var item = Item(name, stage, picture, home, contact);
+        var item = kit.Item(name, stage, picture, home, contact);
         KitchenWiring.Feedback(item, glow);
         var rules = item.Transform.Find(contact)!.GetComponent<Scen2Collission>()!;
         rules.particles = KitchenWiring.Sprinkle(item.Transform, index == 2 ? KitchenPicture.Masala : KitchenPicture.Salt);
@@ -110,7 +111,7 @@ public sealed partial class KitchenCakeBuilder
 
     private GameObject Whisk(Transform stage, AnimationControll mixer, GameObject glow)
     {
-        var whisk = Item(MyDragingScript.MixtureName, stage, KitchenCakePicture.Whisk, WhiskHome, "Whisk Contact");
+        var whisk = kit.Item(MyDragingScript.MixtureName, stage, KitchenCakePicture.Whisk, WhiskHome, "Whisk Contact");
         whisk.Tag = Tags.Untagged;
         var drag = whisk.GetComponent<MyDragingScript>()!;
         (drag.X1, drag.Y1, drag.X2, drag.Y2) = (WhiskMin.X, WhiskMin.Y, WhiskMax.X, WhiskMax.Y);
